@@ -1,0 +1,28 @@
+using Clipzy.Engine.Hosting;
+using Clipzy.Game;
+
+var options = HostOptions.Parse(args, out var error);
+if (error is not null)
+{
+    Console.Error.WriteLine($"Clipzy: {error}");
+    Console.Error.WriteLine(HostOptions.Usage);
+    return 2;
+}
+if (options.ShowHelp)
+{
+    Console.WriteLine(HostOptions.Usage);
+    return 0;
+}
+
+if (options.Headless)
+{
+    if (options.ScreenshotPath is not null) Console.Error.WriteLine("Clipzy: --screenshot needs a window; ignored with --headless.");
+    using var host = new HeadlessHost(options, DateTime.Now);
+    host.RethrowHookErrors = false;
+    ClipzyGame.Start(options.Scene);
+    // Without --quit-after a headless run plays for a minute of game time.
+    host.StepSeconds(options.QuitAfter ?? 60);
+    return 0;
+}
+
+return DesktopRunner.Run(options);

@@ -1,0 +1,27 @@
+using Clipzy.Engine.Storage;
+
+namespace Clipzy.Engine.Hosting;
+
+/// <summary>What both hosts do before the first frame and after the last.</summary>
+public static class HostSetup
+{
+    public static void Begin(HostOptions options, IClock clock)
+    {
+        GameLoop.Reset();
+        Screen.Set(options.Width, options.Height);
+        Clock.Source = clock;
+        if (options.Seed is { } seed) GameRandom.Reseed(seed);
+        else GameRandom.ReseedFromClock();
+        DataFolder.Path = DataFolder.Resolve(options.DataDir);
+        Directory.CreateDirectory(DataFolder.Path);
+        KeyValueStore.Open(DataFolder.Path);
+        Input.State = new InputState();
+    }
+
+    public static void End()
+    {
+        KeyValueStore.Close();
+        GameLoop.Reset();
+        AudioSource.Backend = null;
+    }
+}

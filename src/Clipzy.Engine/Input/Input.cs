@@ -1,0 +1,38 @@
+using System.Numerics;
+
+namespace Clipzy.Engine;
+
+/// <summary>
+/// Pointer 0 (the mouse or the first finger), the wheel, typed text and keys as of this frame.
+/// Game code reads input only here.
+/// </summary>
+public static class Input
+{
+    internal static InputState State { get; set; } = new();
+
+    /// <summary>Pointer 0 in screen pixels, origin bottom-left, y up.</summary>
+    public static Vector2 PointerPosition => State.PointerPosition;
+
+    /// <summary>Pointer 0 on the 1080×1920 reference canvas.</summary>
+    public static Vector2 PointerCanvasPosition => CanvasSpace.ScreenToCanvas(State.PointerPosition);
+
+    public static bool PointerHeld => State.PointerHeld;
+
+    /// <summary>Pointer 0 went down this frame.</summary>
+    public static bool PointerPressed => State.PointerPressed;
+
+    /// <summary>Pointer 0 went up this frame.</summary>
+    public static bool PointerReleased => State.PointerReleased;
+
+    public static float WheelDelta => State.Wheel;
+
+    /// <summary>Text typed this frame (Unicode), in order.</summary>
+    public static string TypedText => State.Typed;
+
+    public static bool IsKeyDown(Key key) => State.Down[(int)key];
+
+    public static bool IsKeyPressed(Key key) => State.Pressed[(int)key];
+
+    /// <summary>Pressed this frame, or repeating while held (for Backspace and arrows).</summary>
+    public static bool IsKeyPressedOrRepeated(Key key) => State.Pressed[(int)key] || State.Repeated[(int)key];
+}
