@@ -1,6 +1,6 @@
 namespace Clipzy.Game.Catalogue;
 
-/// <summary>The slot an accessory is worn in; the names are part of ids and resource paths.</summary>
+/// <summary>The slot an accessory is worn in; the names are used as text in item ids and resource paths.</summary>
 public enum AccessoryType
 {
     Headdress = 0,
