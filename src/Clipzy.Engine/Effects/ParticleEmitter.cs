@@ -128,9 +128,9 @@ public sealed class ParticleEmitter : Component
         }
     }
 
-    protected internal override void OnCreate() => _random = new Random(GameRandom.Seed * 31 + Interlocked.Increment(ref _seedCounter));
+    protected override void OnCreate() => _random = new Random(GameRandom.Seed * 31 + Interlocked.Increment(ref _seedCounter));
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         var dt = UseRealTime ? Time.UnscaledDeltaTime : Time.DeltaTime;
         if (dt <= 0f) return;

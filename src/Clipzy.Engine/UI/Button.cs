@@ -48,9 +48,9 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
 
     void IPointerClickHandler.OnPointerClick(PointerEvent e) => Click();
 
-    protected internal override void OnCreate() => TargetGraphic ??= GetComponent<Graphic>();
+    protected override void OnCreate() => TargetGraphic ??= GetComponent<Graphic>();
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         var target = TargetGraphic;
         if (target is not null)
@@ -64,7 +64,7 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
         if (_pressAmount <= 0f && !IsPressed) { Transform.LocalScale = _restScale; _scaling = false; }
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         IsPressed = false;
         if (_scaling) { Transform.LocalScale = _restScale; _scaling = false; _pressAmount = 0; }

@@ -27,9 +27,9 @@ public sealed class Canvas : Component
         return canvas;
     }
 
-    protected internal override void OnCreate() => RectTransform.Stretch();
+    protected override void OnCreate() => RectTransform.Stretch();
 
-    protected internal override void OnEnable() => UiRegistry.AddCanvas(this);
+    protected override void OnEnable() => UiRegistry.AddCanvas(this);
 
-    protected internal override void OnDisable() => UiRegistry.RemoveCanvas(this);
+    protected override void OnDisable() => UiRegistry.RemoveCanvas(this);
 }

@@ -120,7 +120,7 @@ public sealed class Label : Graphic, ILayoutSettler
         return true;
     }
 
-    protected internal override void OnEnable() => LayoutRebuilder.Register(this);
+    protected override void OnEnable() => LayoutRebuilder.Register(this);
 
-    protected internal override void OnDisable() => LayoutRebuilder.Unregister(this);
+    protected override void OnDisable() => LayoutRebuilder.Unregister(this);
 }

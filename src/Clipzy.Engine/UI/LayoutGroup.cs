@@ -115,11 +115,11 @@ public abstract class LayoutGroup : Component, ILayoutSettler
         return true;
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         MarkDirty();
         LayoutRebuilder.Register(this);
     }
 
-    protected internal override void OnDisable() => LayoutRebuilder.Unregister(this);
+    protected override void OnDisable() => LayoutRebuilder.Unregister(this);
 }

@@ -108,7 +108,7 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler, IPoint
         SetOffset(Clamp(_offset + delta));
     }
 
-    protected internal override void OnLateUpdate()
+    protected override void OnLateUpdate()
     {
         if (_dragging || Content is null) return;
         var dt = Time.UnscaledDeltaTime;

@@ -57,13 +57,13 @@ public sealed class Slider : Component, IPointerDownHandler, IPointerUpHandler, 
 
     void IDragHandler.OnEndDrag(PointerEvent e) => _tracking = false;
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         // Follows the pointer from the press on, before the drag threshold too.
         if (_tracking && Input.PointerHeld) FollowPointer(Input.PointerCanvasPosition);
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (Fill is not null && Fill.Fill == ImageFill.None) Fill.Fill = ImageFill.LeftToRight;
         Refresh();

@@ -86,15 +86,15 @@ public sealed class TextInput : Component, ISelectable, IPointerClickHandler
 
     void IPointerClickHandler.OnPointerClick(PointerEvent e) { }
 
-    protected internal override void OnEnable() => Refresh();
+    protected override void OnEnable() => Refresh();
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         Deselect();
         IsFocused = false;
     }
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         if (!IsFocused) return;
         var typed = Input.TypedText;
@@ -114,7 +114,7 @@ public sealed class TextInput : Component, ISelectable, IPointerClickHandler
         if (Input.IsKeyPressed(Key.Escape)) Deselect();
     }
 
-    protected internal override void OnLateUpdate()
+    protected override void OnLateUpdate()
     {
         if (Caret is null) return;
         bool on = IsFocused && ((int)((Time.RealTime - _blinkStart) / 0.53f) % 2 == 0);

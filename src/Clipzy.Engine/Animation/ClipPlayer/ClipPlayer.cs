@@ -87,12 +87,12 @@ public sealed class ClipPlayer : Component
         if (_clips.TryGetValue(name, out var clip)) Apply(clip, time);
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (PlayOnEnable && DefaultClip is not null) Play(DefaultClip);
     }
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         var clip = _current;
         if (clip is null) return;
