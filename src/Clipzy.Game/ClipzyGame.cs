@@ -11,6 +11,7 @@ public static class ClipzyGame
     public static void Install()
     {
         Scenes.GameScenes.Register();
+        Video.Music.MusicLibrary.Register();
     }
 
     /// <summary>Opens the boot scene, or <paramref name="scene"/> directly (a developer option).</summary>
