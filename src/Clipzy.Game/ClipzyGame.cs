@@ -1,23 +1,37 @@
+using System.Reflection;
 using Clipzy.Engine;
 
 namespace Clipzy.Game;
 
-/// <summary>Registers the game's scenes and templates with the engine and opens the boot scene.</summary>
+/// <summary>Installs the game's modules into the engine and opens the boot scene.</summary>
 public static class ClipzyGame
 {
     public const string BootScene = "Boot";
 
-    /// <summary>Registers everything; call once after the host has started.</summary>
+    /// <summary>Installs every <see cref="IGameModule"/> of the game, in order. Safe to call again after the host restarts.</summary>
     public static void Install()
     {
-        Scenes.GameScenes.Register();
-        Video.Music.MusicLibrary.Register();
+        Scenes.SceneContributions.Clear();
+        foreach (var module in Modules())
+            module.Install();
     }
 
-    /// <summary>Opens the boot scene, or <paramref name="scene"/> directly (a developer option).</summary>
+    /// <summary>Installs and opens the boot scene, or <paramref name="scene"/> directly (a developer option).</summary>
     public static void Start(string? scene = null)
     {
         Install();
+        if (scene is not null && !SceneManager.IsRegistered(scene))
+        {
+            Log.Error($"There is no scene named '{scene}'; booting normally.");
+            scene = null;
+        }
         SceneManager.Load(scene ?? BootScene);
     }
+
+    private static IEnumerable<IGameModule> Modules() =>
+        typeof(ClipzyGame).Assembly.GetTypes()
+            .Where(t => typeof(IGameModule).IsAssignableFrom(t) && t is { IsClass: true, IsAbstract: false } && t.GetConstructor(Type.EmptyTypes) is not null)
+            .Select(t => (IGameModule)Activator.CreateInstance(t)!)
+            .OrderBy(m => m.Order)
+            .ThenBy(m => m.GetType().FullName, StringComparer.Ordinal);
 }

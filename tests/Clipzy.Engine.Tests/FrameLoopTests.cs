@@ -10,12 +10,12 @@ public class FrameLoopTests
         public static readonly List<string> Calls = new();
         public string Label = "";
 
-        protected internal override void OnCreate() => Calls.Add(Label + ".create");
-        protected internal override void OnEnable() => Calls.Add(Label + ".enable");
-        protected internal override void OnStart() => Calls.Add(Label + ".start");
-        protected internal override void OnUpdate() => Calls.Add(Label + ".update");
-        protected internal override void OnDisable() => Calls.Add(Label + ".disable");
-        protected internal override void OnDestroy() => Calls.Add(Label + ".destroy");
+        protected override void OnCreate() => Calls.Add(Label + ".create");
+        protected override void OnEnable() => Calls.Add(Label + ".enable");
+        protected override void OnStart() => Calls.Add(Label + ".start");
+        protected override void OnUpdate() => Calls.Add(Label + ".update");
+        protected override void OnDisable() => Calls.Add(Label + ".disable");
+        protected override void OnDestroy() => Calls.Add(Label + ".destroy");
     }
 
     [Fact]

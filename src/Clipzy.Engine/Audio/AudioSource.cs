@@ -64,7 +64,7 @@ public sealed class AudioSource : Component
         Backend?.Stop(this);
     }
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         if (!IsPlaying || Clip is null) return;
         _time += Engine.Time.DeltaTime;
@@ -73,7 +73,7 @@ public sealed class AudioSource : Component
         else Stop();
     }
 
-    protected internal override void OnDisable() => Stop();
+    protected override void OnDisable() => Stop();
 }
 
 /// <summary>Makes audio sources heard.</summary>

@@ -65,19 +65,29 @@ public abstract class Component
 
     public void StopAllRoutines() => GameLoop.Routines.StopAll(this);
 
-    protected internal virtual void OnCreate() { }
+    // The frame loop calls the hooks through these, so subclasses in any assembly override plain protected hooks.
+    internal void RunCreate() => OnCreate();
+    internal void RunEnable() => OnEnable();
+    internal void RunStart() => OnStart();
+    internal void RunUpdate() => OnUpdate();
+    internal void RunFixedUpdate() => OnFixedUpdate();
+    internal void RunLateUpdate() => OnLateUpdate();
+    internal void RunDisable() => OnDisable();
+    internal void RunDestroy() => OnDestroy();
 
-    protected internal virtual void OnEnable() { }
+    protected virtual void OnCreate() { }
 
-    protected internal virtual void OnStart() { }
+    protected virtual void OnEnable() { }
 
-    protected internal virtual void OnUpdate() { }
+    protected virtual void OnStart() { }
 
-    protected internal virtual void OnFixedUpdate() { }
+    protected virtual void OnUpdate() { }
 
-    protected internal virtual void OnLateUpdate() { }
+    protected virtual void OnFixedUpdate() { }
 
-    protected internal virtual void OnDisable() { }
+    protected virtual void OnLateUpdate() { }
 
-    protected internal virtual void OnDestroy() { }
+    protected virtual void OnDisable() { }
+
+    protected virtual void OnDestroy() { }
 }

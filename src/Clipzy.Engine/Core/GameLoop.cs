@@ -46,6 +46,8 @@ public static class GameLoop
         Renderer = null;
         Time.Reset();
         SceneManager.Reset();
+        UI.UiRegistry.Reset();
+        UI.EventSystem.Reset();
     }
 
     /// <summary>Runs one frame of <paramref name="deltaTime"/> seconds of game time.</summary>
@@ -58,6 +60,8 @@ public static class GameLoop
             SceneManager.ProcessBackgroundLoads();
             Resources.ProcessPending();
             RunPendingStarts();
+            // Taps reach the UI before any update, so updates can ask whether the pointer is over it.
+            Guard(UI.EventSystem.Process);
 
             _fixedAccumulator += Time.DeltaTime;
             while (_fixedAccumulator >= Time.FixedDeltaTime - 1e-9)
@@ -65,18 +69,18 @@ public static class GameLoop
                 _fixedAccumulator -= Time.FixedDeltaTime;
                 Time.InFixedStep = true;
                 for (int i = 0; i < FixedUpdaters.Count; i++)
-                    if (FixedUpdaters[i] is { } c) Invoke(c, static x => x.OnFixedUpdate());
+                    if (FixedUpdaters[i] is { } c) Invoke(c, static x => x.RunFixedUpdate());
                 Routines.RunFixed();
                 Time.InFixedStep = false;
             }
 
             for (int i = 0; i < Updaters.Count; i++)
-                if (Updaters[i] is { } c) Invoke(c, static x => x.OnUpdate());
+                if (Updaters[i] is { } c) Invoke(c, static x => x.RunUpdate());
 
             Routines.RunFrame();
 
             for (int i = 0; i < LateUpdaters.Count; i++)
-                if (LateUpdaters[i] is { } c) Invoke(c, static x => x.OnLateUpdate());
+                if (LateUpdaters[i] is { } c) Invoke(c, static x => x.RunLateUpdate());
 
             if (Renderer is not null) Guard(Renderer.RenderFrame);
 
@@ -131,14 +135,14 @@ public static class GameLoop
     {
         if (!c.Created || c.IsDestroyed) return;
         Routines.StopAll(c);
-        if (c.Live) { GoDead(c); Invoke(c, static x => x.OnDisable()); }
+        if (c.Live) { GoDead(c); Invoke(c, static x => x.RunDisable()); }
     }
 
     internal static void EnabledChanged(Component c)
     {
         if (!c.Created || c.IsDestroyed || !c.SceneObject.ActiveInHierarchy) return;
-        if (c.Enabled && !c.Live) { GoLive(c); Invoke(c, static x => x.OnEnable()); }
-        else if (!c.Enabled && c.Live) { GoDead(c); Invoke(c, static x => x.OnDisable()); }
+        if (c.Enabled && !c.Live) { GoLive(c); Invoke(c, static x => x.RunEnable()); }
+        else if (!c.Enabled && c.Live) { GoDead(c); Invoke(c, static x => x.RunDisable()); }
     }
 
     private static void CreateAndEnable(Component c)
@@ -146,13 +150,13 @@ public static class GameLoop
         if (!c.Created)
         {
             c.Created = true;
-            Invoke(c, static x => x.OnCreate());
+            Invoke(c, static x => x.RunCreate());
             if (c.IsDestroyed || !c.SceneObject.ActiveInHierarchy) return;
         }
         if (c.Enabled && !c.Live)
         {
             GoLive(c);
-            Invoke(c, static x => x.OnEnable());
+            Invoke(c, static x => x.RunEnable());
         }
     }
 
@@ -186,7 +190,7 @@ public static class GameLoop
                 if (c.Started || c.IsDestroyed) continue;
                 if (!c.Live) continue; // starts when it next becomes live
                 c.Started = true;
-                Invoke(c, static x => x.OnStart());
+                Invoke(c, static x => x.RunStart());
             }
         }
     }
@@ -202,9 +206,9 @@ public static class GameLoop
     {
         if (c.IsDestroyed) return;
         Routines.StopAll(c);
-        if (c.Live) { GoDead(c); Invoke(c, static x => x.OnDisable()); }
+        if (c.Live) { GoDead(c); Invoke(c, static x => x.RunDisable()); }
         c.IsDestroyed = true;
-        if (c.Created && wasActive || c.Created) Invoke(c, static x => x.OnDestroy());
+        if (c.Created && wasActive || c.Created) Invoke(c, static x => x.RunDestroy());
         c.SceneObject.RemoveComponent(c);
     }
 
@@ -249,9 +253,9 @@ public static class GameLoop
     {
         if (HookCache.TryGetValue(type, out var h)) return h;
         h = Hooks.None;
-        if (Overrides(type, nameof(Component.OnUpdate))) h |= Hooks.Update;
-        if (Overrides(type, nameof(Component.OnFixedUpdate))) h |= Hooks.Fixed;
-        if (Overrides(type, nameof(Component.OnLateUpdate))) h |= Hooks.Late;
+        if (Overrides(type, "OnUpdate")) h |= Hooks.Update;
+        if (Overrides(type, "OnFixedUpdate")) h |= Hooks.Fixed;
+        if (Overrides(type, "OnLateUpdate")) h |= Hooks.Late;
         HookCache[type] = h;
         return h;
     }

@@ -1,0 +1,9 @@
+namespace Clipzy.Game.Video.Music;
+
+/// <summary>Makes the tracks loadable from the resource store before any scene plays one.</summary>
+public sealed class MusicModule : IGameModule
+{
+    public int Order => 10;
+
+    public void Install() => MusicLibrary.Register();
+}
