@@ -1,5 +1,5 @@
 using Clipzy.Engine;
-using Clipzy.Game.Video.Music;
+using Clipzy.Game.Music;
 
 namespace Clipzy.Game.Tests.Content;
 

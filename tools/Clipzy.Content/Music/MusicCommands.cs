@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Clipzy.Game.Video.Music;
+using Clipzy.Game.Music;
 
 namespace Clipzy.Content.Music;
 

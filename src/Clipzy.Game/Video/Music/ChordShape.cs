@@ -1,4 +1,4 @@
-namespace Clipzy.Game.Video.Music;
+namespace Clipzy.Game.Music;
 
 /// <summary>A chord: its root's pitch class (C = 0), its intervals in semitones, and the pitch class the bass plays.</summary>
 public readonly record struct ChordShape(int Root, int[] Intervals, int Bass)

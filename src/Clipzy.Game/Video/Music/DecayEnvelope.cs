@@ -1,4 +1,4 @@
-namespace Clipzy.Game.Video.Music;
+namespace Clipzy.Game.Music;
 
 /// <summary>exp(-t / τ) advanced by one multiplication per sample.</summary>
 internal struct DecayEnvelope

@@ -1,4 +1,4 @@
-namespace Clipzy.Game.Video.Music;
+namespace Clipzy.Game.Music;
 
 /// <summary>
 /// One bar (or several) of drums, one text per drum with a character per step: x hit, X accent,

@@ -1,4 +1,4 @@
-namespace Clipzy.Game.Video.Music;
+namespace Clipzy.Game.Music;
 
 /// <summary>How the drum voices of a score sound.</summary>
 public sealed class DrumKit

@@ -1,4 +1,4 @@
-namespace Clipzy.Game.Video.Music;
+namespace Clipzy.Game.Music;
 
 /// <summary>Synthesised drum hits: a pitch-swept kick, snare, clap, metallic hats, a wood-block perc, a shaker and a crash.</summary>
 internal static class DrumRenderer

@@ -1,5 +1,5 @@
 using System.Runtime.CompilerServices;
-namespace Clipzy.Game.Video.Music;
+namespace Clipzy.Game.Music;
 
 /// <summary>
 /// Each drum of a kit rendered once and then played back at every hit, scaled by its loudness, the
@@ -9,7 +9,7 @@ internal sealed class DrumShots
 {
     /// <summary>The longest a drum can ring (the crash).</summary>
     public const float ShotSeconds = 6.5f;
-    private readonly Dictionary<DrumVoice, Lazy<DrumShot>> _shots;
+    private readonly Dictionary<DrumVoice, DrumShot> _shots = new();
     private readonly DrumKit _kit;
     private readonly int _seed;
     private readonly int _sampleRate;
@@ -19,14 +19,13 @@ internal sealed class DrumShots
         _kit = kit;
         _seed = seed;
         _sampleRate = sampleRate;
-        _shots = Enum.GetValues<DrumVoice>().ToDictionary(v => v, v => new Lazy<DrumShot>(() => RenderShot(v), LazyThreadSafetyMode.None));
     }
 
     // Hot loop: compile it fully optimised at once instead of running the first song through the quick tier.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Play(MixBuses mix, DrumVoice voice, double start, float velocity)
     {
-        var shot = _shots[voice].Value;
+        if (!_shots.TryGetValue(voice, out var shot)) _shots[voice] = shot = RenderShot(voice);
         var first = mix.FrameAt(start);
         if (first < 0) return;
         var count = Math.Min(shot.Left.Length, mix.Frames - first);

@@ -1,3 +1,3 @@
-namespace Clipzy.Game.Video.Music;
+namespace Clipzy.Game.Music;
 
 internal enum DrumVoice { Kick, Snare, Clap, Hat, OpenHat, Perc, Shaker, Crash }

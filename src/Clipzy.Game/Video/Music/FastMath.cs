@@ -1,4 +1,4 @@
-namespace Clipzy.Game.Video.Music;
+namespace Clipzy.Game.Music;
 
 /// <summary>Cheap stand-ins for the functions every sample needs; a song calls them tens of millions of times.</summary>
 internal static class FastMath

@@ -1,4 +1,4 @@
-namespace Clipzy.Game.Video.Music;
+namespace Clipzy.Game.Music;
 
 /// <summary>A waveform as a value type, so a render loop written once is compiled per waveform.</summary>
 internal interface IWave

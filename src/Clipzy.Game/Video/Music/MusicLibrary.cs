@@ -1,7 +1,7 @@
 using Clipzy.Engine;
 using Newtonsoft.Json;
 
-namespace Clipzy.Game.Video.Music;
+namespace Clipzy.Game.Music;
 
 /// <summary>
 /// Makes the tracks under "Music/" loadable as audio: the resource store holds each track's score,

@@ -1,4 +1,4 @@
-namespace Clipzy.Game.Video.Music;
+namespace Clipzy.Game.Music;
 
 /// <summary>Reads the note and chord names of a score.</summary>
 public static class MusicNotation

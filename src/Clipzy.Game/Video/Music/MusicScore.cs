@@ -1,4 +1,4 @@
-namespace Clipzy.Game.Video.Music;
+namespace Clipzy.Game.Music;
 
 /// <summary>
 /// A song written as a compact score: tempo, the sounds of its parts, named drum grooves, bass lines,

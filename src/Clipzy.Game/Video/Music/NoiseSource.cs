@@ -1,4 +1,4 @@
-namespace Clipzy.Game.Video.Music;
+namespace Clipzy.Game.Music;
 
 /// <summary>Seeded white noise, so the same score always renders the same samples.</summary>
 internal struct NoiseSource

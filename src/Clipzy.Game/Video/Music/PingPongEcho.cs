@@ -1,5 +1,5 @@
 using System.Runtime.CompilerServices;
-namespace Clipzy.Game.Video.Music;
+namespace Clipzy.Game.Music;
 
 /// <summary>An echo that bounces between the sides, darkening each time round.</summary>
 internal static class PingPongEcho

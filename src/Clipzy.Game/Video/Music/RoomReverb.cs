@@ -1,5 +1,5 @@
 using System.Runtime.CompilerServices;
-namespace Clipzy.Game.Video.Music;
+namespace Clipzy.Game.Music;
 
 /// <summary>
 /// A small room: parallel damped combs into series all-passes, with slightly different lengths per

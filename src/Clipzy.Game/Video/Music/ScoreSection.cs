@@ -1,4 +1,4 @@
-namespace Clipzy.Game.Video.Music;
+namespace Clipzy.Game.Music;
 
 /// <summary>A run of bars that share chords, groove and parts. Part names refer to the score's tables; none leaves the part silent.</summary>
 public sealed class ScoreSection

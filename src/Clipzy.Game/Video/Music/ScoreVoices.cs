@@ -1,4 +1,4 @@
-namespace Clipzy.Game.Video.Music;
+namespace Clipzy.Game.Music;
 
 /// <summary>The four pitched parts of a score.</summary>
 public sealed class ScoreVoices

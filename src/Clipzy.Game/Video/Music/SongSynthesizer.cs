@@ -1,7 +1,7 @@
 using Clipzy.Engine;
 using System.Runtime.CompilerServices;
 
-namespace Clipzy.Game.Video.Music;
+namespace Clipzy.Game.Music;
 
 /// <summary>
 /// Turns a <see cref="MusicScore"/> into stereo audio: every note and hit is rendered into the mix

@@ -1,4 +1,4 @@
-namespace Clipzy.Game.Video.Music;
+namespace Clipzy.Game.Music;
 
 /// <summary>
 /// A trapezoidal state-variable filter: stable at any cutoff, cheap to sweep. Low-, band- and

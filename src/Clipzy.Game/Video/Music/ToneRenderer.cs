@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Clipzy.Game.Video.Music;
+namespace Clipzy.Game.Music;
 
 /// <summary>Plays one note of a pitched part into the mix: oscillators, envelope, swept filter, drive.</summary>
 internal static class ToneRenderer

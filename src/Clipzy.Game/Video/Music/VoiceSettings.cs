@@ -1,4 +1,4 @@
-namespace Clipzy.Game.Video.Music;
+namespace Clipzy.Game.Music;
 
 /// <summary>How one pitched part sounds: oscillator, envelope, filter and where it sits in the mix.</summary>
 public sealed class VoiceSettings

@@ -1,3 +1,3 @@
-namespace Clipzy.Game.Video.Music;
+namespace Clipzy.Game.Music;
 
 internal enum Waveform { Saw, Square, Pulse, Triangle, Sine, Organ }

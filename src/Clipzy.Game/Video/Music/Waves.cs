@@ -1,4 +1,4 @@
-namespace Clipzy.Game.Video.Music;
+namespace Clipzy.Game.Music;
 
 /// <summary>The waveforms of the pitched parts; saws and squares are smoothed at their jumps so high notes do not hiss.</summary>
 internal static class Waves
