@@ -16,6 +16,9 @@ public class Energy
     public const int SECONDS_TO_RECOVER = 60;
     public const float START_UP_DELAY = 2f;
 
+    /// <summary>Seconds between the checks that end infinity and start or stop the recovery timer.</summary>
+    public const float POLL_SECONDS = 0.5f;
+
     public int TimePassedSecondsToRecover;
     public int count;
     public bool IsInfinity;
@@ -27,6 +30,7 @@ public class Energy
     public SmartValue<DateTime> InfinityEndTime;
 
     private readonly Timer _startUp;
+    private Timer? _poll;
 
     public Energy()
     {
@@ -96,20 +100,66 @@ public class Energy
     /// <summary>Credits the points earned while the game was closed and starts the recovery poll; returns the points credited.</summary>
     public int OfflineRecovery()
     {
-        // Recovery over time comes with the energy economy; until then nothing is credited.
-        return 0;
+        RestoreInstant(DateLastRecoveryTime, LastRecoveryTime);
+        // A clock that went back (a time-zone or daylight-saving change: the mirrors hold local time)
+        // puts the last point in the future; that earns nothing rather than taking points away.
+        var passed = Math.Max(0.0, (Clock.Now - LastRecoveryTime.Value).TotalSeconds);
+        var credited = (int)(passed / SECONDS_TO_RECOVER);
+        Count = count + credited;
+        if (count < MAX_ENERGY) TimePassedSecondsToRecover = (int)(passed % SECONDS_TO_RECOVER);
+        _poll?.Kill();
+        _poll = TimeUtility.Interval(POLL_SECONDS, Poll, false);
+        return credited;
     }
 
     /// <summary>Starts a recovery period: the next point after the part of the period still to run.</summary>
     public void InitRecovery()
     {
-        // Filled in by the energy economy together with OfflineRecovery.
+        var now = Clock.Now;
+        LastRecoveryTime.Value = now.AddSeconds(-TimePassedSecondsToRecover);
+        RecoveryEndTime = now.AddSeconds((MAX_ENERGY - count) * SECONDS_TO_RECOVER - TimePassedSecondsToRecover);
+        timerRecovery = TimeUtility.LateInterval(SECONDS_TO_RECOVER - TimePassedSecondsToRecover, RecoveryTick);
+        RuntimeDB.SaveUser();
+    }
+
+    // Runs as long as the game runs: ends infinity when its time is up, and keeps a recovery timer
+    // running exactly while the count is below the maximum.
+    private void Poll()
+    {
+        if (Clock.Now > InfinityEndTime.Value) IsInfinity = false;
+        if (count < MAX_ENERGY)
+        {
+            if (timerRecovery is null) InitRecovery();
+            return;
+        }
+        if (timerRecovery is not null)
+        {
+            timerRecovery.Stop();
+            timerRecovery = null;
+            TimePassedSecondsToRecover = 0;
+        }
+    }
+
+    private void RecoveryTick()
+    {
+        Count = count + 1;
+        LastRecoveryTime.Value = Clock.Now;
+        RecoveryEndTime = Clock.Now.AddSeconds((MAX_ENERGY - count) * SECONDS_TO_RECOVER);
+        RuntimeDB.SaveUser();
+        if (TimePassedSecondsToRecover != 0)
+        {
+            // That was the shortened first period after a restart; the poll starts a full-length one.
+            TimePassedSecondsToRecover = 0;
+            timerRecovery?.Stop();
+            timerRecovery = null;
+        }
     }
 
     /// <summary>Stops the timers this energy started; used when a record is thrown away unread.</summary>
     internal void Abandon()
     {
         _startUp.Kill();
+        _poll?.Kill();
         timerRecovery?.Kill();
         timerRecovery = null;
     }
@@ -121,9 +171,17 @@ public class Energy
     private void StartUp()
     {
         OfflineRecovery();
-        if (DateInfinityEndTime != "" && DateTimeText.TryParse(DateInfinityEndTime, out var end))
-            InfinityEndTime.SetSilently(end);
+        RestoreInstant(DateInfinityEndTime, InfinityEndTime);
         if (Clock.Now < InfinityEndTime.Value)
             SetInfinityEnergy((int)InfinityTimeLeft.TotalSeconds);
+    }
+
+    // Puts a saved instant back without touching its mirror. An empty mirror was never set; one that
+    // no longer reads (a changed culture, a damaged save) is reported and the constructed value kept.
+    private static void RestoreInstant(string mirror, SmartValue<DateTime> instant)
+    {
+        if (mirror == "") return;
+        if (DateTimeText.TryParse(mirror, out var value)) instant.SetSilently(value);
+        else Log.Warning($"Energy: the saved time \"{mirror}\" could not be read; the current time is used instead.");
     }
 }
