@@ -122,6 +122,18 @@ public sealed class FigureRecognitionTests : IDisposable
     }
 
     [Fact]
+    public void A_closed_classifier_answers_none_instead_of_running()
+    {
+        var classifier = OnnxFigureClassifier.LoadShipped();
+        Assert.True(classifier.IsReady);
+
+        classifier.Dispose();
+
+        Assert.False(classifier.IsReady);
+        Assert.Equal(-1, classifier.Classify(new Vector2[64]));
+    }
+
+    [Fact]
     public void The_same_seed_trains_the_same_model_byte_for_byte()
     {
         var settings = new FigureTrainingSettings { Seed = 5, TrainPerFigure = 12, Epochs = 2, Hidden = new[] { 8 } };
