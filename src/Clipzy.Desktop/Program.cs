@@ -1,3 +1,4 @@
+using Clipzy.Engine;
 using Clipzy.Engine.Hosting;
 using Clipzy.Game;
 
@@ -21,7 +22,9 @@ if (options.Headless)
     host.RethrowHookErrors = false;
     ClipzyGame.Start(options.Scene);
     // Without --quit-after a headless run plays for a minute of game time.
-    host.StepSeconds(options.QuitAfter ?? 60);
+    var frames = (int)Math.Ceiling((options.QuitAfter ?? 60) / host.FrameDelta - 1e-6);
+    for (int i = 0; i < frames && !Application.QuitRequested; i++)
+        host.Step();
     return 0;
 }
 

@@ -46,6 +46,8 @@ public static class GameLoop
         Renderer = null;
         Time.Reset();
         SceneManager.Reset();
+        UI.UiRegistry.Reset();
+        UI.EventSystem.Reset();
     }
 
     /// <summary>Runs one frame of <paramref name="deltaTime"/> seconds of game time.</summary>
@@ -58,6 +60,8 @@ public static class GameLoop
             SceneManager.ProcessBackgroundLoads();
             Resources.ProcessPending();
             RunPendingStarts();
+            // Taps reach the UI before any update, so updates can ask whether the pointer is over it.
+            Guard(UI.EventSystem.Process);
 
             _fixedAccumulator += Time.DeltaTime;
             while (_fixedAccumulator >= Time.FixedDeltaTime - 1e-9)

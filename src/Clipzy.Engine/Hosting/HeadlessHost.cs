@@ -104,6 +104,8 @@ public sealed class HeadlessHost : IDisposable
     {
         var obj = SceneObject.FindByPath(path) ?? throw new InvalidOperationException($"Nothing at '{path}'.");
         if (!obj.ActiveInHierarchy) throw new InvalidOperationException($"'{path}' is not active.");
+        // Lists place their items lazily; settle them so the tap lands where the item is drawn.
+        UI.LayoutRebuilder.Settle();
         Tap(obj.RectTransform.ScreenRect.Center);
     }
 

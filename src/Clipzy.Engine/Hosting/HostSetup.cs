@@ -16,6 +16,7 @@ public static class HostSetup
         Directory.CreateDirectory(DataFolder.Path);
         KeyValueStore.Open(DataFolder.Path);
         Input.State = new InputState();
+        Application.ResetQuit();
     }
 
     public static void End()

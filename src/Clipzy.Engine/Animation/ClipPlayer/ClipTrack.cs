@@ -1,0 +1,48 @@
+using System.Numerics;
+
+namespace Clipzy.Engine.Animation;
+
+/// <summary>The keys of one property of one object of a clip, found by its path below the clip player ("" for itself).</summary>
+public sealed class ClipTrack
+{
+    private readonly List<ClipKeyframe> _keys = new();
+
+    public ClipTrack(string path, ClipProperty property)
+    {
+        Path = path;
+        Property = property;
+    }
+
+    public string Path { get; }
+
+    public ClipProperty Property { get; }
+
+    public IReadOnlyList<ClipKeyframe> Keys => _keys;
+
+    public float EndTime => _keys.Count == 0 ? 0f : _keys[^1].Time;
+
+    public void Add(ClipKeyframe key)
+    {
+        int i = _keys.Count;
+        while (i > 0 && _keys[i - 1].Time > key.Time) i--;
+        _keys.Insert(i, key);
+    }
+
+    /// <summary>The value at <paramref name="time"/>: held before the first key and after the last.</summary>
+    public Vector4 Sample(float time)
+    {
+        if (_keys.Count == 0) return Vector4.Zero;
+        if (time <= _keys[0].Time) return _keys[0].Value;
+        for (int i = 1; i < _keys.Count; i++)
+        {
+            var b = _keys[i];
+            if (time > b.Time) continue;
+            var a = _keys[i - 1];
+            if (Property == ClipProperty.Active) return time >= b.Time ? b.Value : a.Value;
+            var span = b.Time - a.Time;
+            var t = span <= 0f ? 1f : (time - a.Time) / span;
+            return Vector4.Lerp(a.Value, b.Value, b.Ease.Evaluate(t));
+        }
+        return _keys[^1].Value;
+    }
+}

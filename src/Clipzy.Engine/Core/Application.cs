@@ -1,0 +1,47 @@
+using System.Diagnostics;
+
+namespace Clipzy.Engine;
+
+/// <summary>The program as a whole: its version, quitting, and handing links to the system.</summary>
+public static class Application
+{
+    /// <summary>The version text written into the game log.</summary>
+    public static string Version { get; set; } =
+        typeof(Application).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
+
+    /// <summary>Set by <see cref="Quit"/>; the hosts stop after the current frame.</summary>
+    public static bool QuitRequested { get; private set; }
+
+    public static void Quit() => QuitRequested = true;
+
+    internal static void ResetQuit() => QuitRequested = false;
+
+    /// <summary>
+    /// Opens a web link in the system browser. Only http and https links are handed on, as one
+    /// argument with no shell in between, so a link from data can never run a command.
+    /// </summary>
+    public static bool OpenUrl(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            Log.Warning($"Not opening '{url}': only http and https links are opened.");
+            return false;
+        }
+        if (UrlOpener is { } opener) return opener(uri);
+        try
+        {
+            var start = new ProcessStartInfo(OperatingSystem.IsWindows() ? "explorer" : OperatingSystem.IsMacOS() ? "open" : "xdg-open") { UseShellExecute = false };
+            start.ArgumentList.Add(uri.AbsoluteUri);
+            using var _ = Process.Start(start);
+            return true;
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            Log.Warning($"Could not open '{uri.AbsoluteUri}': {e.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>Replaces the system browser (tests, headless runs).</summary>
+    public static Func<Uri, bool>? UrlOpener { get; set; }
+}

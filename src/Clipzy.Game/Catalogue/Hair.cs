@@ -1,0 +1,6 @@
+namespace Clipzy.Game.Catalogue;
+
+/// <summary>A hairstyle.</summary>
+public class Hair : Accessory
+{
+}

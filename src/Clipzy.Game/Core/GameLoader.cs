@@ -1,0 +1,59 @@
+using Clipzy.Engine;
+using Clipzy.Game.Catalogue;
+using Clipzy.Game.Scenes;
+using Clipzy.Game.Social;
+
+namespace Clipzy.Game.Core;
+
+/// <summary>
+/// Runs the boot sequence. When the boot scene is created it publishes the authored tables and
+/// loads the name list and the comment pools (the catalogue must be in place before the player
+/// record is built on the first frame, because a new record draws its start inventory from it).
+/// On the first frame it waits 1.5 s, starts the intro, waits 0.7 s more and opens the character
+/// editor for a player who has not finished the first-run customization, the main scene otherwise.
+/// </summary>
+public class GameLoader : Component
+{
+    public const float INTRO_DELAY = 1.5f;
+    public const float SCENE_DELAY = 0.7f;
+
+    public ItemsDB? itemsDB;
+
+    /// <summary>Publishes the dance tables (figure to move, figure to picture); set by the boot scene.</summary>
+    public Action? publishDanceTables;
+
+    /// <summary>The intro: each plays its default clip 1.5 s after the first frame.</summary>
+    public IIntroPlayer? Canvas;
+
+    public IIntroPlayer? Camera;
+
+    protected override void OnCreate()
+    {
+        ItemsDB.Instance = itemsDB;
+        publishDanceTables?.Invoke();
+        RandomNameGenerator.LoadNames();
+        PostStatistic.LoadComments();
+    }
+
+    protected override void OnStart()
+    {
+        TimeUtility.Delay(INTRO_DELAY, () =>
+        {
+            Canvas?.PlayDefault();
+            Camera?.PlayDefault();
+            TimeUtility.Delay(SCENE_DELAY, OpenFirstScene);
+        });
+    }
+
+    private static void OpenFirstScene()
+    {
+        var passed = RuntimeDB.localUser?.tutorialsStatus.customizationPassed ?? false;
+        SceneManager.Load(passed ? GameScenes.Main : GameScenes.CharacterCustomization);
+    }
+}
+
+/// <summary>Something that plays an intro animation (its default clip).</summary>
+public interface IIntroPlayer
+{
+    void PlayDefault();
+}

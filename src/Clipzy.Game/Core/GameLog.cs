@@ -1,0 +1,49 @@
+using System.Globalization;
+using System.Reflection;
+using System.Text;
+using Clipzy.Engine;
+using Clipzy.Engine.Storage;
+
+namespace Clipzy.Game.Core;
+
+/// <summary>
+/// A plain text log in the data folder for diagnostics on a player's machine, one line per entry:
+/// [Info][date and time][version] message. It is separate from the diagnostic log on standard
+/// error. Nothing trims it but <see cref="ClearLogs"/>. File errors reach the caller.
+/// </summary>
+public static class GameLog
+{
+    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
+
+    /// <summary>The log file: the data folder followed by "/GameLog.log".</summary>
+    public static string LOGPATH => DataFolder.Path + "/GameLog.log";
+
+    /// <summary>The game's version text as the entries show it.</summary>
+    public static readonly string Version = ReadVersion();
+
+    public static void Log(string message) => Append(message);
+
+    public static void Log(object obj) => Append(obj?.ToString() ?? "");
+
+    /// <summary>Deletes the log file.</summary>
+    public static void ClearLogs()
+    {
+        if (File.Exists(LOGPATH)) File.Delete(LOGPATH);
+    }
+
+    private static void Append(string message)
+    {
+        var entry = "[" + GameLogType.Info + "][" + Clock.Now.ToString(CultureInfo.CurrentCulture) + "][" + Version + "] " + message + "\n";
+        Directory.CreateDirectory(DataFolder.Path);
+        File.AppendAllText(LOGPATH, entry, Utf8);
+    }
+
+    private static string ReadVersion()
+    {
+        var assembly = typeof(GameLog).Assembly;
+        var text = assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
+            ?? assembly.GetName().Version?.ToString(3) ?? "0.0.0";
+        var plus = text.IndexOf('+', StringComparison.Ordinal);
+        return plus < 0 ? text : text[..plus];
+    }
+}

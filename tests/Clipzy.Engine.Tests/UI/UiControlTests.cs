@@ -1,0 +1,151 @@
+using System.Numerics;
+using Clipzy.Engine.Hosting;
+using Clipzy.Engine.UI;
+using static Clipzy.Engine.Tests.UI.UiTestScene;
+
+namespace Clipzy.Engine.Tests.UI;
+
+public class UiControlTests
+{
+    private static void Hold(HeadlessHost host, Key key, bool repeat)
+    {
+        Input.State.SetKey(key, true, !repeat, repeat);
+        host.Step();
+        Input.State.SetKey(key, false, false);
+    }
+
+    [Fact]
+    public void TextInputTakesTheSelectionTypesWithinItsLimitAndSubmits()
+    {
+        using var t = new TestHost();
+        var canvas = Canvas();
+        var input = UiBuild.TextInput("Nick", canvas.Transform, "Your nickname", characterLimit: 6);
+        input.RectTransform.Place(new Vector2(0.5f), new Vector2(760, 140), new Vector2(0, 300));
+        var events = new List<string>();
+        input.OnSelectEvent.AddListener(() => events.Add("select"));
+        input.OnValueChanged.AddListener(v => events.Add("change:" + v));
+        input.OnSubmit.AddListener(v => events.Add("submit:" + v));
+        input.OnEndEdit.AddListener(v => events.Add("end:" + v));
+        t.Host.Step();
+        Assert.True(input.PlaceholderLabel!.SceneObject.ActiveSelf);
+
+        t.Host.Type("ignored");
+        Assert.Equal("", input.Text);
+
+        t.Host.Tap("Canvas/Nick");
+        Assert.Same(input.SceneObject, EventSystem.CurrentSelected);
+        Assert.False(input.PlaceholderLabel.SceneObject.ActiveSelf);
+        t.Host.Type("Zoé∞xyz");
+        Assert.Equal("Zoé∞xy", input.Text); // six characters
+        t.Host.PressKey(Key.Backspace);
+        Hold(t.Host, Key.Backspace, repeat: true);
+        Assert.Equal("Zoé∞", input.Text);
+        t.Host.PressKey(Key.Left);
+        t.Host.Type("!");
+        Assert.Equal("Zoé!∞", input.Text);
+        t.Host.PressKey(Key.Enter);
+        Assert.Null(EventSystem.CurrentSelected);
+        Assert.Equal(new[] { "select", "change:Zoé∞xy", "change:Zoé∞x", "change:Zoé∞", "change:Zoé!∞", "submit:Zoé!∞", "end:Zoé!∞" }, events);
+    }
+
+    [Fact]
+    public void TappingElsewhereLetsGoOfTheInput()
+    {
+        using var t = new TestHost();
+        var input = UiBuild.TextInput("Nick", Canvas().Transform, "Name");
+        t.Host.Step();
+        t.Host.Tap("Canvas/Nick");
+        Assert.True(input.IsFocused);
+        t.Host.Tap(Screen(50, 50));
+        Assert.False(input.IsFocused);
+        Assert.Null(EventSystem.CurrentSelected);
+        t.Host.Type("abc");
+        Assert.Equal("", input.Text);
+        Assert.True(input.PlaceholderLabel!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void SliderFollowsThePressAndTheDrag()
+    {
+        using var t = new TestHost();
+        var slider = UiBuild.Slider("Volume", Canvas().Transform, Color.White, Color.Black, Color.White, new Vector2(800, 100));
+        var values = new List<float>();
+        slider.OnValueChanged.AddListener(values.Add);
+        t.Host.Step();
+        var left = 540 - 400;
+        t.Host.PointerDown(Screen(left + 200, 960));
+        t.Host.Step();
+        Assert.Equal(0.25f, slider.Value, 3);
+        t.Host.PointerMove(Screen(left + 600, 960));
+        t.Host.Step();
+        t.Host.PointerMove(Screen(left + 2000, 960));
+        t.Host.Step();
+        t.Host.PointerUp();
+        t.Host.Step();
+        Assert.Equal(1f, slider.Value);
+        Assert.Equal(1f, slider.Fill!.FillAmount);
+        Assert.Equal(new[] { 0.25f, 0.75f, 1f }, values.Select(v => MathF.Round(v, 3)));
+        slider.SetValueWithoutNotify(0.5f);
+        Assert.Equal(3, values.Count);
+        Assert.Equal(0.5f, slider.Handle!.AnchorMin.X);
+    }
+
+    private static ScrollView List(TestHost t, int items, out List<string> taps)
+    {
+        var canvas = Canvas();
+        var scroll = UiBuild.ScrollView("Scroll", canvas.Transform, out var content, spacing: 0);
+        var log = new List<string>();
+        for (int i = 0; i < items; i++)
+        {
+            var n = i;
+            UiBuild.Button("Item" + i, content, "Item " + i, Color.White, () => log.Add("Item" + n), new Vector2(1080, 200));
+        }
+        taps = log;
+        t.Host.Step();
+        return scroll;
+    }
+
+    [Fact]
+    public void ScrollViewDragsWithoutClickingGlidesAndStopsAtItsEnds()
+    {
+        using var t = new TestHost();
+        var scroll = List(t, 20, out var taps);
+        Assert.Equal(new Vector2(0, 20 * 200 - 1920), scroll.MaxOffset);
+
+        t.Host.Drag(new[] { Screen(540, 600), Screen(540, 700), Screen(540, 800), Screen(540, 900) });
+        Assert.Empty(taps); // the drag started on an item but does not click it
+        var afterDrag = scroll.ScrollOffset.Y;
+        Assert.True(afterDrag >= 300f);
+        t.Host.Step(10);
+        Assert.True(scroll.ScrollOffset.Y > afterDrag); // inertia carries on
+        t.Host.StepSeconds(3);
+        Assert.Equal(Vector2.Zero, scroll.Velocity);
+
+        // Dragging down at the top overscrolls a little and springs back to 0.
+        scroll.ScrollToStart();
+        t.Host.Drag(new[] { Screen(540, 900), Screen(540, 700), Screen(540, 500) });
+        Assert.True(scroll.ScrollOffset.Y < 0);
+        t.Host.StepSeconds(1);
+        Assert.Equal(0f, scroll.ScrollOffset.Y, 2);
+
+        // Taps on the scrolled list reach the item drawn there.
+        scroll.NormalizedPosition = 1f;
+        t.Host.Step();
+        t.Host.Tap(Screen(540, 100));
+        Assert.Equal(new[] { "Item19" }, taps);
+    }
+
+    [Fact]
+    public void WheelScrollsTheViewUnderThePointerWithinItsEnds()
+    {
+        using var t = new TestHost();
+        var scroll = List(t, 12, out _);
+        t.Host.PointerMove(Screen(540, 960));
+        t.Host.Wheel(-1);
+        Assert.Equal(scroll.WheelStep, scroll.ScrollOffset.Y, 2);
+        for (int i = 0; i < 20; i++) t.Host.Wheel(-1);
+        Assert.Equal(scroll.MaxOffset.Y, scroll.ScrollOffset.Y, 2);
+        t.Host.Wheel(3);
+        Assert.Equal(scroll.MaxOffset.Y - 3 * scroll.WheelStep, scroll.ScrollOffset.Y, 2);
+    }
+}

@@ -1,0 +1,153 @@
+using Clipzy.Engine;
+using Clipzy.Engine.Storage;
+using Clipzy.Game.Core;
+
+namespace Clipzy.Game.Tests.Core;
+
+public class SaveStoreTests
+{
+    [Fact]
+    public void AFreshInstallBuildsANewPlayerAndWritesNothing()
+    {
+        using var t = new GameTestHost();
+        var user = t.BootRecord();
+        t.Host.StepSeconds(3);
+        Assert.Equal("Test", user.userName);
+        Assert.False(KeyValueStore.HasKey(RuntimeDB.USER_KEY));
+        Assert.False(File.Exists(Path.Combine(t.DataDir, KeyValueStore.FileName)));
+        Assert.True(t.Services.Transform.Parent is null && t.Services.Scene == SceneManager.PersistentScene);
+    }
+
+    [Fact]
+    public void ALargeRecordComesBackFieldForField()
+    {
+        using var t = new GameTestHost();
+        t.BootRecord();
+        var original = RecordFixtures.LargeUser();
+        RuntimeDB.localUser = original;
+        RuntimeDB.SaveUser();
+        var text = KeyValueStore.GetString(RuntimeDB.USER_KEY);
+
+        var loaded = RuntimeDB.ReadStoredUser();
+
+        Assert.Equal(text, RecordJson.Write(loaded));
+        Assert.Equal(original.userName, loaded.userName);
+        Assert.Equal(123_456_789_012, loaded.currency.Coins.Value);
+        Assert.Equal(98_765, loaded.profile.subscribers.Value);
+        Assert.Equal(300, loaded.itemReferences.Count);
+        Assert.Equal(original.itemReferences.Select(r => (r.id, r.equiped)), loaded.itemReferences.Select(r => (r.id, r.equiped)));
+        Assert.Equal(30, loaded.videos.Count);
+        for (int v = 0; v < 30; v++)
+        {
+            var a = original.videos[v];
+            var b = loaded.videos[v];
+            Assert.Equal(a.itemReferencesIds, b.itemReferencesIds);
+            Assert.Equal((a.duration, a.songName, a.pathPreview, a.isTrend, a.likesCount, a.commentsCount, a.viewsCount),
+                (b.duration, b.songName, b.pathPreview, b.isTrend, b.likesCount, b.commentsCount, b.viewsCount));
+            Assert.Equal(a.dancePattern!.nodes.Select(n => (n.triggerName, n.duration, n.timeCode)),
+                b.dancePattern!.nodes.Select(n => (n.triggerName, n.duration, n.timeCode)));
+        }
+        Assert.Equal((13, true, 35), (loaded.energy.count, loaded.energy.IsInfinity, loaded.energy.TimePassedSecondsToRecover));
+        Assert.Equal(original.energy.DateInfinityEndTime, loaded.energy.DateInfinityEndTime);
+        Assert.True(loaded.tutorialsStatus.customizationPassed);
+
+        // The listeners the constructors set up still work after loading.
+        var instant = new DateTime(2026, 7, 2, 8, 30, 15);
+        loaded.energy.LastRecoveryTime.Value = instant;
+        Assert.Equal(DateTimeText.Format(instant), loaded.energy.DateLastRecoveryTime);
+    }
+
+    [Fact]
+    public void TheStoredTextHasTheDocumentedLayout()
+    {
+        using var t = new GameTestHost();
+        var user = t.BootRecord();
+        user.videos.Add(new Video());
+        RuntimeDB.SaveUser();
+        var text = KeyValueStore.GetString(RuntimeDB.USER_KEY);
+
+        Assert.DoesNotContain("\n", text);
+        Assert.DoesNotContain("$type", text);
+        Assert.StartsWith("{\"currency\":{\"Coins\":{\"_value\":300},\"ClipzyCoins\":{\"_value\":3}},\"userName\":\"Test\",\"profile\":{\"subscribers\":{\"_value\":0},\"likes\":{\"_value\":0},\"followwing\":{\"_value\":0}},\"itemReferences\":[{\"id\":", text);
+        Assert.Contains(",\"videos\":[{\"itemReferencesIds\":[],\"dancePattern\":{\"nodes\":[]},\"duration\":0,\"songName\":\"\",\"pathPreview\":\"\",\"isTrend\":false,\"likesCount\":0,\"commentsCount\":0,\"viewsCount\":0}],", text);
+        Assert.EndsWith(",\"energy\":{\"TimePassedSecondsToRecover\":0,\"count\":40,\"IsInfinity\":false,\"DateLastRecoveryTime\":\"\",\"LastRecoveryTime\":{},\"DateInfinityEndTime\":\"\",\"InfinityEndTime\":{}},\"tutorialsStatus\":{\"customizationPassed\":false}}", text);
+    }
+
+    [Fact]
+    public void MissingAndUnknownMembersReadWithDefaults()
+    {
+        using var t = new GameTestHost();
+        KeyValueStore.SetString(RuntimeDB.USER_KEY, "{\"userName\":\"Old\",\"retired\":{\"x\":[1,2]},\"videos\":[{\"songName\":null,\"dancePattern\":{\"nodes\":[{\"triggerName\":\"Wave\",\"duration\":1.5}]}}]}");
+        var user = t.BootRecord();
+
+        Assert.Equal("Old", user.userName);
+        Assert.False(user.tutorialsStatus.customizationPassed);
+        Assert.Equal(Energy.MAX_ENERGY, user.energy.Count);
+        Assert.Equal(20 + Catalogue().startItems.Count, user.itemReferences.Count); // the new-player inventory
+        Assert.Equal("", user.videos[0].songName);
+        Assert.Equal(1.5f, user.videos[0].dancePattern!.nodes[0].duration);
+        Assert.Empty(t.Errors);
+
+        RuntimeDB.SaveUser();
+        Assert.DoesNotContain("retired", KeyValueStore.GetString(RuntimeDB.USER_KEY));
+    }
+
+    private static Clipzy.Game.Catalogue.ItemsDB Catalogue() => Clipzy.Game.Catalogue.ItemsDB.Instance!;
+
+    [Theory]
+    [InlineData("{\"userName\":\"Half")]
+    [InlineData("not json at all")]
+    [InlineData("{\"currency\":{\"Coins\":{\"_value\":\"lots\"}}}")]
+    [InlineData("[1,2,3]")]
+    public void AnUnreadableRecordIsKeptAsideAndTheGameStartsANewOne(string stored)
+    {
+        using var t = new GameTestHost();
+        KeyValueStore.SetString(RuntimeDB.USER_KEY, stored);
+
+        var user = t.BootRecord();
+        t.Host.StepSeconds(3); // the abandoned record's energy must not act
+
+        Assert.Equal("Test", user.userName);
+        Assert.Equal(300, user.currency.Coins.Value);
+        var kept = Assert.Single(Directory.GetFiles(t.DataDir, RuntimeDB.UNREADABLE_RECORD_FILE + "-*.txt"));
+        Assert.Equal(stored, File.ReadAllText(kept));
+        var error = Assert.Single(t.Errors);
+        Assert.Contains(kept, error);
+        Assert.Equal(stored, KeyValueStore.GetString(RuntimeDB.USER_KEY)); // nothing is overwritten until a save
+    }
+
+    [Fact]
+    public void ClearingTheStoreThenSavingLeavesOnlyTheRecord()
+    {
+        using var t = new GameTestHost();
+        var user = t.BootRecord();
+        KeyValueStore.SetString("TemporaryOffer", "soon");
+        RuntimeDB.SaveUser();
+        EditorHelper.ClearAllData();
+        Assert.Empty(KeyValueStore.Keys);
+        Assert.Same(user, RuntimeDB.localUser);
+        RuntimeDB.SaveUser();
+        Assert.Equal(new[] { RuntimeDB.USER_KEY }, KeyValueStore.Keys);
+    }
+
+    [Fact]
+    public void ASecondHolderDoesNotReloadTheRecord()
+    {
+        using var t = new GameTestHost();
+        var user = t.BootRecord();
+        new SceneObject("Again").AddComponent<RuntimeDB>();
+        t.Host.Step(2);
+        Assert.Same(user, RuntimeDB.localUser);
+        Assert.Null(SceneObject.Find("Again")!.GetComponent<RuntimeDB>());
+    }
+
+    [Fact]
+    public void ACloneIsADeepCopy()
+    {
+        using var t = new GameTestHost();
+        var user = t.BootRecord();
+        var copy = EditorHelper.CreateCloneObject(user);
+        Assert.NotSame(user.itemReferences[0], copy.itemReferences[0]);
+        Assert.Equal(RecordJson.Write(user), RecordJson.Write(copy));
+    }
+}

@@ -1,0 +1,64 @@
+using Clipzy.Engine;
+using Clipzy.Game.Economy;
+
+namespace Clipzy.Game.Tests.Economy;
+
+public sealed class HouseAdTests : IDisposable
+{
+    private readonly EconomyTestHost _t = new();
+    private readonly AdServiceScope _scope = new(new HouseAdService(), AdSettings.DEFAULT_REWARDED_AD_UNIT_ID);
+    private readonly List<AdsResultType> _results = new();
+
+    public void Dispose()
+    {
+        _scope.Dispose();
+        _t.Dispose();
+    }
+
+    private static HouseAdView? View => SceneObject.FindComponent<HouseAdView>();
+
+    [Fact]
+    public void An_advert_loads_after_a_short_wait_plays_its_countdown_and_pays_before_it_closes()
+    {
+        AdsController.Show(_results.Add);
+        Assert.Null(View);
+        _t.Host.StepSeconds(HouseAdService.LOAD_SECONDS + 0.1);
+        var view = View;
+        Assert.NotNull(view);
+        Assert.Equal(HouseAdService.WATCH_SECONDS, view.SecondsLeft);
+
+        _t.Host.StepSeconds(HouseAdService.WATCH_SECONDS - 0.5);
+        Assert.Empty(_results);
+        _t.Host.StepSeconds(1);
+        Assert.True(view.RewardEarned);
+        Assert.Equal(new[] { AdsResultType.Completed }, _results);
+
+        view.Close();
+        _t.Host.Step();
+        Assert.Equal(new[] { AdsResultType.Completed, AdsResultType.Canceled }, _results);
+        Assert.Null(View);
+
+        // The next advert is loaded in the background and shown at once when asked for.
+        _t.Host.StepSeconds(HouseAdService.LOAD_SECONDS + 0.1);
+        Assert.True(AdsController.modulesList[0].IsAdLoaded);
+    }
+
+    [Fact]
+    public void Closing_early_or_leaving_the_scene_ends_the_advert_without_a_reward()
+    {
+        AdsController.Show(_results.Add);
+        _t.Host.StepSeconds(HouseAdService.LOAD_SECONDS + 2);
+        View!.Close();
+        _t.Host.Step();
+        Assert.Equal(new[] { AdsResultType.Canceled }, _results);
+
+        _results.Clear();
+        _t.Host.StepSeconds(HouseAdService.LOAD_SECONDS + 0.1);
+        AdsController.Show(_results.Add);
+        Assert.NotNull(View);
+        SceneManager.Register("HouseAdTestsElsewhere", 900, _ => { });
+        SceneManager.Load("HouseAdTestsElsewhere");
+        _t.Host.Step();
+        Assert.Equal(new[] { AdsResultType.Canceled }, _results);
+    }
+}
