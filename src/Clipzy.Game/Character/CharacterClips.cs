@@ -139,11 +139,11 @@ public static class CharacterClips
         .Build();
 
     /// <summary>Double-u: the floss, straight arms swinging across in front and behind while the hips swing the other way (loops).</summary>
-    private static AnimationClip Floss() => new ClipBuilder(DanceMoves.Floss, 1.2f, loop: true)
+    private static AnimationClip Floss() => new ClipBuilder(DanceMoves.Floss, 1.6f, loop: true)
         .Key(0f, p => p.ArmL(-15, -25).ArmR(25, -25).Elbows(5).Root(x: 0.05f, lean: -5).Body(0, 0, 6).Look(0, 0, -5))
-        .Key(0.3f, p => p.ArmL(20, 25).ArmR(-18, 25).Elbows(5).Root(x: -0.05f, lean: 5).Body(0, 0, -6).Look(0, 0, 5))
-        .Key(0.6f, p => p.ArmL(25, -25).ArmR(-15, -25).Elbows(5).Root(x: 0.05f, lean: -5).Body(0, 0, 6).Look(0, 0, -5))
-        .Key(0.9f, p => p.ArmL(-18, 25).ArmR(20, 25).Elbows(5).Root(x: -0.05f, lean: 5).Body(0, 0, -6).Look(0, 0, 5))
+        .Key(0.4f, p => p.ArmL(20, 25).ArmR(-18, 25).Elbows(5).Root(x: -0.05f, lean: 5).Body(0, 0, -6).Look(0, 0, 5))
+        .Key(0.8f, p => p.ArmL(25, -25).ArmR(-15, -25).Elbows(5).Root(x: 0.05f, lean: -5).Body(0, 0, 6).Look(0, 0, -5))
+        .Key(1.2f, p => p.ArmL(-18, 25).ArmR(20, 25).Elbows(5).Root(x: -0.05f, lean: 5).Body(0, 0, -6).Look(0, 0, 5))
         .Build();
 
     /// <summary>P: popping, sharp hits of the chest, arms and knees held for a beat.</summary>

@@ -76,6 +76,7 @@ public static class CharacterModel
             a.Transform.LocalPosition = pos - PositionOf(bone);
         }
 
+        root.AddComponent<Character>();
         var animator = root.AddComponent<StateAnimator>();
         CharacterAnimations.Configure(animator);
         return root;
