@@ -7,9 +7,17 @@ namespace Clipzy.Content;
 public static class ContentCommands
 {
     /// <summary>Generators run in this order by a plain run of the builder.</summary>
-    public static readonly List<(string Name, Func<string, int> Run)> Generators = new();
+    public static readonly List<(string Name, Func<string, int> Run)> Generators = new()
+    {
+        ("figure model", Figures.FigureModelGenerator.Run),
+    };
 
-    public static readonly Dictionary<string, Func<string[], int>> All = new();
+    public static readonly Dictionary<string, Func<string[], int>> All = new()
+    {
+        ["classify"] = Figures.ClassifyCommand.Run,
+        ["figure-samples"] = Figures.FigureSampleSheet.Run,
+        ["figure-model"] = _ => Figures.FigureModelGenerator.Run(ResourceRoot),
+    };
 
     /// <summary>The resource folder of the game in the source tree.</summary>
     public static string ResourceRoot

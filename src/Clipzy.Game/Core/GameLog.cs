@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Reflection;
 using System.Text;
 using Clipzy.Engine;
 using Clipzy.Engine.Storage;
@@ -18,9 +17,6 @@ public static class GameLog
     /// <summary>The log file: the data folder followed by "/GameLog.log".</summary>
     public static string LOGPATH => DataFolder.Path + "/GameLog.log";
 
-    /// <summary>The game's version text as the entries show it.</summary>
-    public static readonly string Version = ReadVersion();
-
     public static void Log(string message) => Append(message);
 
     public static void Log(object obj) => Append(obj?.ToString() ?? "");
@@ -33,17 +29,8 @@ public static class GameLog
 
     private static void Append(string message)
     {
-        var entry = "[" + GameLogType.Info + "][" + Clock.Now.ToString(CultureInfo.CurrentCulture) + "][" + Version + "] " + message + "\n";
+        var entry = "[" + GameLogType.Info + "][" + Clock.Now.ToString(CultureInfo.CurrentCulture) + "][" + Application.Version + "] " + message + "\n";
         Directory.CreateDirectory(DataFolder.Path);
         File.AppendAllText(LOGPATH, entry, Utf8);
-    }
-
-    private static string ReadVersion()
-    {
-        var assembly = typeof(GameLog).Assembly;
-        var text = assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
-            ?? assembly.GetName().Version?.ToString(3) ?? "0.0.0";
-        var plus = text.IndexOf('+', StringComparison.Ordinal);
-        return plus < 0 ? text : text[..plus];
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Clipzy.Game.Platform;
 
 namespace Clipzy.Game.Dance.Recognition;
@@ -54,6 +55,9 @@ public sealed class FigureRecognizer : IDisposable
         var index = Classify(stroke);
         return new SwipeFigure(index, index == SwipeFigure.NONE_INDEX ? 0f : RECOGNIZED_SCORE);
     }
+
+    /// <summary>The same for the point list the stroke capture keeps.</summary>
+    public SwipeFigure Recognize(List<Vector2> stroke) => Recognize(CollectionsMarshal.AsSpan(stroke));
 
     public void Dispose() => Classifier.Dispose();
 }

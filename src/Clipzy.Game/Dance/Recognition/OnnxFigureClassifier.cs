@@ -69,7 +69,8 @@ public sealed class OnnxFigureClassifier : IFigureClassifier
         }
     }
 
-    public bool IsReady { get; }
+    /// <summary>True while the model is open: false after a failed load and after <see cref="Dispose"/>.</summary>
+    public bool IsReady { get; private set; }
 
     public int PointCount => UnistrokeNormalizer.POINT_COUNT;
 
@@ -112,7 +113,12 @@ public sealed class OnnxFigureClassifier : IFigureClassifier
         return FigureScores.BestIndex(_output);
     }
 
-    public void Dispose() => DisposeNative();
+    public void Dispose()
+    {
+        // Running a closed session would reach freed native memory: answer "None" from now on instead.
+        IsReady = false;
+        DisposeNative();
+    }
 
     private void DisposeNative()
     {
