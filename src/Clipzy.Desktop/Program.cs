@@ -20,6 +20,7 @@ if (options.Headless)
     if (options.ScreenshotPath is not null) Console.Error.WriteLine("Clipzy: --screenshot needs a window; ignored with --headless.");
     using var host = new HeadlessHost(options, DateTime.Now);
     host.RethrowHookErrors = false;
+    UiGalleryScene.Register();
     ClipzyGame.Start(options.Scene);
     // Without --quit-after a headless run plays for a minute of game time.
     var frames = (int)Math.Ceiling((options.QuitAfter ?? 60) / host.FrameDelta - 1e-6);

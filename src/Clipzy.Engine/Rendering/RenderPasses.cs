@@ -18,12 +18,17 @@ public static class RenderPasses
 
     public static IReadOnlyList<IRenderPass> All => Passes;
 
+    /// <summary>What the frame is cleared to before the first pass: a soft lilac that the 3D scene usually covers.</summary>
+    public static Color ClearColor { get; set; } = Color.FromBytes(246, 242, 255);
+
     public static void Add(IRenderPass pass)
     {
         if (Passes.Contains(pass)) return;
         Passes.Add(pass);
         Passes.Sort((a, b) => a.Order.CompareTo(b.Order));
     }
+
+    public static void Remove(IRenderPass pass) => Passes.Remove(pass);
 
     public static void Clear() => Passes.Clear();
 }

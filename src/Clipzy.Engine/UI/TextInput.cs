@@ -176,16 +176,17 @@ public sealed class TextInput : Component, ISelectable, IPointerClickHandler
     {
         var label = TextLabel!;
         var lr = label.RectTransform.LayoutRect;
-        var own = RectTransform.LayoutRect;
+        var crt = Caret!.RectTransform;
+        // The caret's anchored position is relative to its own parent (the text area).
+        var own = (crt.Parent as RectTransform)?.LayoutRect ?? RectTransform.LayoutRect;
         float size = label.RenderedFontSize;
         float before = label.Font.Measure(_text.AsSpan(0, IndexOfCodepoint(_text, _caret)), size);
         float whole = label.Font.Measure(_text, size);
         float x = lr.X - own.X + (lr.Width - whole) * label.Alignment.Horizontal() + before;
-        var crt = Caret!.RectTransform;
         crt.AnchorMin = crt.AnchorMax = new Vector2(0f, 0.5f);
         crt.Pivot = new Vector2(0.5f, 0.5f);
         crt.SizeDelta = new Vector2(Math.Max(3f, size * 0.08f), size * 1.05f);
-        crt.AnchoredPosition = new Vector2(x + 2f, lr.Center.Y - own.Center.Y);
+        crt.AnchoredPosition = new Vector2(x + 1f, lr.Center.Y - own.Center.Y);
     }
 
     private static int Length(string s)

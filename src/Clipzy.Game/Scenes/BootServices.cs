@@ -4,9 +4,7 @@ namespace Clipzy.Game.Scenes;
 public static class BootServices
 {
     /// <summary>Adds the persistent template registry.</summary>
-    public static void AddTemplateRegistry()
-    {
-    }
+    public static void AddTemplateRegistry() => UI.PrefabsController.CreateDefault();
 
     /// <summary>Publishes the figure-to-move and figure-to-picture tables.</summary>
     public static void PublishDanceTables()

@@ -14,7 +14,7 @@ public sealed class GameScenes : IGameModule
     {
         SceneManager.Register(ClipzyGame.BootScene, 0, WithContributions(BootSceneBuilder.Build));
         SceneManager.Register(CharacterCustomization, 1, WithContributions(PlaceholderScenes.BuildCharacterCustomization));
-        SceneManager.Register(Main, 2, WithContributions(PlaceholderScenes.BuildMain));
+        SceneManager.Register(Main, 2, WithContributions(MainSceneBuilder.Build));
     }
 
     /// <summary>A scene's base layout followed by what the subsystems add to it.</summary>

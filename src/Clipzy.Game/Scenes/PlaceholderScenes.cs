@@ -2,10 +2,8 @@ using Clipzy.Engine;
 
 namespace Clipzy.Game.Scenes;
 
-/// <summary>Titled stand-ins for the two playable scenes until their screens are built.</summary>
+/// <summary>A titled stand-in for the character editor scene until its screen is built.</summary>
 public static class PlaceholderScenes
 {
     public static void BuildCharacterCustomization(Scene scene) => _ = new SceneObject("CharacterCustomization");
-
-    public static void BuildMain(Scene scene) => _ = new SceneObject("Main");
 }

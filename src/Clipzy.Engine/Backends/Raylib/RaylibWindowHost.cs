@@ -1,0 +1,136 @@
+using System.Numerics;
+using Clipzy.Engine.Hosting;
+using Raylib_cs;
+
+namespace Clipzy.Engine.Backends.Raylib;
+
+/// <summary>
+/// The desktop host: a resizable portrait window titled "Clipzy" at 60 frames a second. The game is
+/// drawn at the options' size into a render texture and shown scaled to fit the window, with bars
+/// where the shapes differ; the mouse is mapped back into the game's frame.
+/// </summary>
+public static class RaylibWindowHost
+{
+    /// <summary>Longest frame step; a stall (a window drag, a slow load) does not jump the game ahead.</summary>
+    private const float MaxFrameTime = 0.1f;
+
+    private static readonly Raylib_cs.Color Bars = new(24, 20, 40, 255);
+
+    /// <summary>Whether a window can be opened here (raylib crashes outright without an X display).</summary>
+    public static bool HasDisplay(out string reason)
+    {
+        reason = "";
+        if (!OperatingSystem.IsLinux()) return true;
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return true;
+        reason = "no X display (DISPLAY is not set); run under a desktop session or xvfb-run, or use --headless";
+        return false;
+    }
+
+    /// <summary>Opens the window, lets <paramref name="startGame"/> open the first scene and plays until closed; returns the exit code.</summary>
+    public static int Run(HostOptions options, Action startGame)
+    {
+        if (!HasDisplay(out var reason))
+        {
+            Console.Error.WriteLine($"Clipzy: cannot open a window: {reason}.");
+            return 1;
+        }
+
+        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib_cs.Raylib.InitWindow(options.Width, options.Height, "Clipzy");
+        if (!Raylib_cs.Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("Clipzy: the window could not be opened.");
+            return 1;
+        }
+        Raylib_cs.Raylib.SetWindowMinSize(Math.Min(270, options.Width), Math.Min(480, options.Height));
+        Raylib_cs.Raylib.SetTargetFPS(60);
+        // Escape goes back from a panel; it must not close the window.
+        Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
+
+        var audio = RaylibAudioBackend.TryOpen();
+        var target = Raylib_cs.Raylib.LoadRenderTexture(options.Width, options.Height);
+        Raylib_cs.Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        var uiPass = new RaylibUiPass();
+        var input = new RaylibInput();
+        int exitCode = 0;
+        try
+        {
+            HostSetup.Begin(options, new SystemClock());
+            AudioSource.Backend = audio;
+            GameLoop.Renderer = new RaylibFrameRenderer(target);
+            RenderPasses.Add(uiPass);
+            startGame();
+
+            bool first = true;
+            while (!Raylib_cs.Raylib.WindowShouldClose() && !Application.QuitRequested)
+            {
+                var area = GameArea(options.Width, options.Height);
+                input.Read(Input.State, area, options.Width, options.Height);
+                var real = Raylib_cs.Raylib.GetFrameTime();
+                var dt = first || real <= 0f ? 1f / 60f : Math.Min(real, MaxFrameTime);
+                first = false;
+                GameLoop.Step(dt, real);
+                Present(target, area);
+                if (options.QuitAfter is { } q && Time.GameTimeExact >= q - 1e-6) break;
+            }
+
+            if (options.ScreenshotPath is { } path && !SaveScreenshot(target, path)) exitCode = 1;
+        }
+        finally
+        {
+            RenderPasses.Remove(uiPass);
+            HostSetup.End();
+            uiPass.Dispose();
+            RaylibTextures.UnloadAll();
+            Raylib_cs.Raylib.UnloadRenderTexture(target);
+            audio?.Dispose();
+            Raylib_cs.Raylib.CloseWindow();
+        }
+        return exitCode;
+    }
+
+    /// <summary>Where the game's frame sits in the window: as large as fits, centred.</summary>
+    private static Rect GameArea(int gameWidth, int gameHeight)
+    {
+        float ww = Raylib_cs.Raylib.GetScreenWidth(), wh = Raylib_cs.Raylib.GetScreenHeight();
+        var k = Math.Min(ww / gameWidth, wh / gameHeight);
+        if (k <= 0) k = 1;
+        float w = gameWidth * k, h = gameHeight * k;
+        return new Rect(MathF.Floor((ww - w) / 2f), MathF.Floor((wh - h) / 2f), w, h);
+    }
+
+    private static void Present(RenderTexture2D target, Rect area)
+    {
+        Raylib_cs.Raylib.BeginDrawing();
+        Raylib_cs.Raylib.ClearBackground(Bars);
+        var tex = target.Texture;
+        // Render textures are stored bottom-up: a negative source height flips them.
+        var src = new Rectangle(0, 0, tex.Width, -tex.Height);
+        var dst = new Rectangle(area.X, area.Y, area.Width, area.Height);
+        Raylib_cs.Raylib.DrawTexturePro(tex, src, dst, Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Raylib_cs.Raylib.EndDrawing();
+    }
+
+    /// <summary>Writes the last frame as a PNG; false (with a message) when it cannot be written.</summary>
+    private static bool SaveScreenshot(RenderTexture2D target, string path)
+    {
+        try
+        {
+            var full = Path.GetFullPath(path);
+            var folder = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            var image = Raylib_cs.Raylib.LoadImageFromTexture(target.Texture);
+            Raylib_cs.Raylib.ImageFlipVertical(ref image);
+            var ok = Raylib_cs.Raylib.ExportImage(image, full);
+            Raylib_cs.Raylib.UnloadImage(image);
+            if (!ok) Console.Error.WriteLine($"Clipzy: could not write the screenshot '{full}'.");
+            return ok;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"Clipzy: could not write the screenshot '{path}': {e.Message}");
+            return false;
+        }
+    }
+}

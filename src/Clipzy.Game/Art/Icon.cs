@@ -1,0 +1,47 @@
+namespace Clipzy.Game.Art;
+
+/// <summary>
+/// The game's icons, drawn by <see cref="Icons"/>. All are white on transparent so an image tints them,
+/// except <see cref="Coin"/> and <see cref="ClipzyCoin"/>, which are the currencies' own full-colour tokens.
+/// </summary>
+public enum Icon
+{
+    Home,
+    Globe,
+    Pin,
+    Wardrobe,
+    Profile,
+    Music,
+    Play,
+    Pause,
+    Record,
+    Close,
+    Back,
+    Next,
+    Plus,
+    Minus,
+    Lock,
+    Check,
+    Star,
+    Heart,
+    Comment,
+    Eye,
+    Share,
+    Gift,
+    Wheel,
+    Energy,
+    Coin,
+    ClipzyCoin,
+    Settings,
+    Camera,
+    Trophy,
+    Fire,
+    Subscribers,
+    Trash,
+    Info,
+    Cart,
+    Advert,
+    Clock,
+    Sparkle,
+    Refresh,
+}

@@ -1,0 +1,135 @@
+using System.Numerics;
+using Clipzy.Engine;
+using Clipzy.Engine.UI;
+using Clipzy.Game.Art;
+using Clipzy.Game.Core;
+using Clipzy.Game.UI;
+
+namespace Clipzy.Game.Scenes;
+
+/// <summary>
+/// Lays out the main scene's shell. Other subsystems add their parts afterwards through
+/// <c>SceneContributions.Add("Main", order, build)</c>, finding these objects by path:
+/// <list type="bullet">
+/// <item>"Canvas" — the main canvas; pop-ups opened by alias land here, on top.</item>
+/// <item>"Canvas/Screens/HOME" … "Canvas/Screens/ENERGY" — one panel layer per screen state, named by the
+/// state. Put a screen's panel into its layer; the titled stand-in there removes itself before the first frame.</item>
+/// <item>"Canvas/ChangableItems" — the per-piece change controls of the location's furniture.</item>
+/// <item>"Canvas/Hud" — the top bars' layer (shown on the browsing screens), holding the anchors
+/// "Canvas/Hud/UserInfoPlace" (top left: the user badge), "Canvas/Hud/CashPlace" (top right: the wallet)
+/// and "Canvas/Hud/EnergyPlace" (under the wallet: the energy badge). They are empty boxes of the
+/// bars' size; the bars show and hide themselves with their own clips.</item>
+/// <item>"Canvas/Navigation" — the navigation bar (its own layer).</item>
+/// <item>"Canvas/FinishCustomize" — the control that ends location customization, hidden until then.</item>
+/// <item>"Canvas/Effects" — the coin effects' position holders.</item>
+/// <item>"Canvas/Loader" — the scene's loading overlay, up while the scene opens.</item>
+/// </list>
+/// Which layers make which screen is set in <see cref="ScreenGroups"/>.
+/// </summary>
+public static class MainSceneBuilder
+{
+    /// <summary>Seconds the opening overlay stays up before it fades.</summary>
+    public const float LoaderSeconds = 0.6f;
+
+    public static void Build(Scene scene)
+    {
+        MainSceneHooks.Clear();
+        PrefabsController.EnsureInstance();
+
+        var canvas = Canvas.Create("Canvas");
+        var root = canvas.Transform;
+        root.SceneObject.AddComponent<BackNavigation>();
+
+        var screensRoot = Ui.Area(root, "Screens");
+        var layers = new Dictionary<CanvasGroupState, UiLayer>();
+        foreach (var state in Enum.GetValues<CanvasGroupState>())
+        {
+            var layer = Ui.Area(screensRoot.Transform, state.ToString()).AddComponent<UiLayer>();
+            layers[state] = layer;
+        }
+
+        Ui.Area(root, "ChangableItems");
+        var hud = BuildHud(root);
+        var navigation = NavigationBarBuilder.Build(root);
+        var finish = BuildFinishCustomize(root);
+        Ui.Area(root, "Effects");
+
+        MainScreensBuilder.BuildHome(layers[CanvasGroupState.HOME].Transform);
+        MainScreensBuilder.BuildGlobal(layers[CanvasGroupState.GLOBAL].Transform);
+        BuildStandIns(layers);
+
+        var controller = root.SceneObject.AddComponent<CanvasController>();
+        controller.finishCustomize = finish;
+        controller.canvasGroups = ScreenGroups(layers, hud, navigation.SceneObject.GetComponent<UiLayer>()!);
+        // The scene opens on the home screen: only its layers start shown.
+        controller.DisableAllUI();
+        foreach (var layer in controller.canvasGroups.dictionary.First(p => p.key == CanvasGroupState.HOME).value) layer.Show();
+
+        var loader = PrefabsController.GetUI(Prefab.LOADING_CANVAS, null);
+        if (loader is not null)
+        {
+            loader.Name = "Loader";
+            loader.SetActive(false);
+            loader.AddComponent<OpeningLoader>().seconds = LoaderSeconds;
+            controller.loader = loader;
+        }
+    }
+
+    /// <summary>
+    /// Which layers make each screen: the screen's own layer, plus the top bars on the screens where
+    /// money and the badge matter, plus the navigation bar on the screens it moves between.
+    /// </summary>
+    public static CustomDictionary<CanvasGroupState, List<UiLayer>> ScreenGroups(IReadOnlyDictionary<CanvasGroupState, UiLayer> layers, UiLayer hud, UiLayer navigation)
+    {
+        var groups = new CustomDictionary<CanvasGroupState, List<UiLayer>>();
+        foreach (var state in Enum.GetValues<CanvasGroupState>())
+        {
+            var list = new List<UiLayer> { layers[state] };
+            if (state is CanvasGroupState.HOME or CanvasGroupState.PROFILE or CanvasGroupState.GLOBAL or CanvasGroupState.CHANGELOCATION
+                or CanvasGroupState.CUSTOMIZELOCATION or CanvasGroupState.CUSTOMIZATION or CanvasGroupState.VIDEOPREPARING)
+                list.Add(hud);
+            if (state is CanvasGroupState.HOME or CanvasGroupState.PROFILE or CanvasGroupState.GLOBAL)
+                list.Add(navigation);
+            groups.Add(state, list);
+        }
+        return groups;
+    }
+
+    private static UiLayer BuildHud(Transform root)
+    {
+        var hud = Ui.Area(root, "Hud");
+        var layer = hud.AddComponent<UiLayer>();
+        Anchor(hud.Transform, "UserInfoPlace", new Vector2(0, 1), new Vector2(520, Metrics.TopBarHeight), new Vector2(Metrics.Margin - 8, -Metrics.Margin));
+        Anchor(hud.Transform, "CashPlace", new Vector2(1, 1), new Vector2(460, Metrics.TopBarHeight), new Vector2(-Metrics.Margin + 8, -Metrics.Margin));
+        Anchor(hud.Transform, "EnergyPlace", new Vector2(1, 1), new Vector2(300, 110), new Vector2(-Metrics.Margin + 8, -Metrics.Margin - Metrics.TopBarHeight - 10));
+        return layer;
+    }
+
+    private static void Anchor(Transform parent, string name, Vector2 corner, Vector2 size, Vector2 offset)
+    {
+        var o = Ui.Box(parent, name, size);
+        o.RectTransform.Place(corner, size, offset, corner);
+    }
+
+    private static SceneObject BuildFinishCustomize(Transform root)
+    {
+        var button = Ui.PrimaryButton(root, "Done", Icon.Check, () => { }, new Vector2(460, Metrics.ButtonHeight), Palette.Green, "FinishCustomize");
+        button.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(460, Metrics.ButtonHeight), new Vector2(0, Metrics.GapLarge + 20), new Vector2(0.5f, 0));
+        button.SceneObject.SetActive(false);
+        return button.SceneObject;
+    }
+
+    private static void BuildStandIns(Dictionary<CanvasGroupState, UiLayer> layers)
+    {
+        void StandIn(CanvasGroupState state, string title, Icon icon, Color accent, string blurb, bool back) =>
+            MainScreensBuilder.BuildStandIn(layers[state].Transform, title, icon, accent, blurb, back);
+
+        StandIn(CanvasGroupState.PROFILE, "My profile", Icon.Profile, Palette.Purple, "Your videos, likes and subscribers will live here.", false);
+        StandIn(CanvasGroupState.VIDEOPREPARING, "Get ready", Icon.Music, Palette.Pink, "Pick a song, strike a pose and start recording.", true);
+        StandIn(CanvasGroupState.VIDEORECORDING, "Recording", Icon.Record, Palette.Red, "Draw figures on the screen to dance.", true);
+        StandIn(CanvasGroupState.VIDEOPREVIEW, "Replay", Icon.Play, Palette.Blue, "Watch your saved videos again.", true);
+        StandIn(CanvasGroupState.SAVEVIDEO, "Save video", Icon.Check, Palette.Green, "Keep your take or try again.", true);
+        StandIn(CanvasGroupState.VIDEOSTATISTIC, "Results", Icon.Trophy, Palette.Orange, "Views, likes and coins for your post.", true);
+        StandIn(CanvasGroupState.SHAREPROFILE, "Share", Icon.Share, Palette.Blue, "Show your profile to your friends.", true);
+    }
+}

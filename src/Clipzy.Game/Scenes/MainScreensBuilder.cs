@@ -1,0 +1,105 @@
+using System.Numerics;
+using Clipzy.Engine;
+using Clipzy.Engine.Animation;
+using Clipzy.Engine.UI;
+using Clipzy.Game.Art;
+using Clipzy.Game.UI;
+
+namespace Clipzy.Game.Scenes;
+
+/// <summary>The contents the shell itself gives the main scene's screen layers: home, the global feed, and titled stand-ins.</summary>
+public static class MainScreensBuilder
+{
+    /// <summary>The home screen's own controls; the character stands in the 3D scene behind them.</summary>
+    public static void BuildHome(Transform layer)
+    {
+        // The fortune wheel sits on the right edge, under the wallet.
+        var wheel = Ui.IconButton(layer, Icon.Wheel, () => CanvasController.Instance?.OpenFortuneWheel(), Palette.Orange, 140f, "FortuneWheel");
+        wheel.RectTransform.Place(new Vector2(1, 1), new Vector2(140), new Vector2(-Metrics.Margin, -360), new Vector2(1, 1));
+        var wheelCaption = Ui.Text(wheel.Transform, "Caption", "Spin", TypeScale.Caption, Palette.Ink, Alignment.MiddleCenter, bold: true);
+        wheelCaption.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(200, 50), new Vector2(0, -58), new Vector2(0.5f, 0));
+        var free = Ui.Badge(wheel.Transform, "!", Palette.Red, 54f);
+        free.RectTransform.Place(new Vector2(1, 1), free.RectTransform.SizeDelta, new Vector2(8, 8), new Vector2(1, 1));
+
+        // A friendly nudge above the record button, bobbing gently.
+        var hint = Ui.Box(layer, "RecordHint", new Vector2(640, 120));
+        hint.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(640, 120), new Vector2(0, Metrics.NavigationHeight + 90), new Vector2(0.5f, 0));
+        var bubble = Ui.Card(hint.Transform, "Bubble", new Vector2(640, 110), Palette.Surface, 55f, 0.6f);
+        var tail = Ui.Box(bubble.Transform, "Tail", new Vector2(40, 40));
+        tail.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(40, 40), new Vector2(0, -16), new Vector2(0.5f, 0));
+        tail.Transform.LocalEulerAngles = new Vector3(0, 0, 45);
+        var tailFill = Ui.Area(tail.Transform, "Fill").AddComponent<Image>();
+        tailFill.Color = Palette.Surface;
+        tailFill.CornerRadius = 8f;
+        tailFill.CatchesTaps = false;
+        var text = Ui.Text(bubble.Transform, "Text", "Tap record and dance!", TypeScale.Body, Palette.Ink, Alignment.MiddleCenter, bold: true);
+        text.Wrap = false;
+        text.AutoFit = true;
+        text.RectTransform.Stretch(90, 0, 40, 0);
+        var note = Ui.Icon(bubble.Transform, Icon.Music, 56f, Palette.Pink);
+        note.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(56), new Vector2(44, 0), new Vector2(0, 0.5f));
+        var player = hint.AddComponent<ClipPlayer>();
+        player.Add(UiClip.Create("Bob").Loop()
+            .Move("Bubble", Vector2.Zero, new Vector2(0, 14), 0f, 0.9f, ClipEase.InOutQuad)
+            .Move("Bubble", new Vector2(0, 14), Vector2.Zero, 0.9f, 0.9f, ClipEase.InOutQuad));
+        player.PlayOnEnable = true;
+    }
+
+    /// <summary>The global feed: a header with the word mark and a refresh control over a scrolling two-column list.</summary>
+    public static void BuildGlobal(Transform layer)
+    {
+        var screen = Ui.Area(layer, "Feed");
+        Ui.Backdrop(screen.Transform);
+
+        var scroll = UiBuild.ScrollView("List", screen.Transform, out var content, vertical: true, spacing: Metrics.Gap);
+        scroll.RectTransform.Stretch(0, 0, 0, 250);
+        content.SceneObject.GetComponent<VerticalLayout>()!.Padding = new RectPadding(Metrics.Margin, Metrics.Margin, Metrics.Gap, Metrics.NavigationHeight + Metrics.GapLarge);
+
+        var header = Ui.Box(screen.Transform, "Header", new Vector2(0, 250));
+        header.RectTransform.AnchorMin = new Vector2(0, 1);
+        header.RectTransform.AnchorMax = new Vector2(1, 1);
+        header.RectTransform.Pivot = new Vector2(0.5f, 1);
+        header.RectTransform.SizeDelta = new Vector2(0, 250);
+        var logo = ClipzyLogo.Create(header.Transform, 110f);
+        logo.RectTransform.Place(new Vector2(0, 0.5f), logo.RectTransform.SizeDelta, new Vector2(Metrics.Margin, 6), new Vector2(0, 0.5f));
+        var subtitle = Ui.Text(header.Transform, "Subtitle", "Trending now", TypeScale.Body, Palette.InkSoft, Alignment.MiddleLeft, bold: true);
+        subtitle.RectTransform.Place(new Vector2(0, 0), new Vector2(500, 60), new Vector2(Metrics.Margin + 8, 14), new Vector2(0, 0));
+
+        var feed = screen.AddComponent<GlobalFeedController>();
+        feed.content = content;
+        feed.scroll = scroll;
+        var refresh = Ui.IconButton(header.Transform, Icon.Refresh, feed.Refresh, Palette.Purple, 120f, "Refresh");
+        refresh.RectTransform.Place(new Vector2(1, 0.5f), new Vector2(120), new Vector2(-Metrics.Margin, 6), new Vector2(1, 0.5f));
+    }
+
+    /// <summary>
+    /// A titled stand-in for a screen another subsystem delivers: the feature's badge, its name and
+    /// a way home. It removes itself as soon as the real screen is put into the same layer.
+    /// </summary>
+    public static void BuildStandIn(Transform layer, string title, Icon icon, Color accent, string blurb, bool withBack)
+    {
+        var screen = Ui.Area(layer, "StandIn");
+        screen.AddComponent<ScreenPlaceholder>();
+        Ui.Backdrop(screen.Transform);
+        var card = Ui.Card(screen.Transform, "Card", new Vector2(860, 760), Palette.Surface, Metrics.RadiusPanel, 1f);
+        card.RectTransform.AnchoredPosition = new Vector2(0, 80);
+        var disc = Ui.Box(card.Transform, "Disc", new Vector2(240));
+        disc.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(240), new Vector2(0, -70), new Vector2(0.5f, 1));
+        var face = Ui.Area(disc.Transform, "Fill").AddComponent<Image>();
+        face.Sprite = UiSprites.Gradient(accent.Lighter(0.2f), accent);
+        face.CornerRadius = 120f;
+        face.CatchesTaps = false;
+        Ui.Icon(disc.Transform, icon, 130f);
+        var heading = Ui.Title(card.Transform, title, TypeScale.Title);
+        heading.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(760, 100), new Vector2(0, -350), new Vector2(0.5f, 1));
+        var text = Ui.Text(card.Transform, "Blurb", blurb, TypeScale.Body);
+        text.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(720, 150), new Vector2(0, -460), new Vector2(0.5f, 1));
+        var soon = Ui.Pill(card.Transform, "Soon", "Coming soon", Icon.Sparkle, Palette.Tint(accent), accent.Darker(0.15f), 84f, 380f);
+        soon.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(380, 84), new Vector2(0, 60), new Vector2(0.5f, 0));
+        if (withBack)
+        {
+            var back = Ui.BackButton(screen.Transform, () => CanvasController.Instance?.EnableCanvasSet(CanvasGroupState.HOME, MainSceneHooks.ShowBars, true));
+            back.RectTransform.Place(new Vector2(0, 1), new Vector2(112), new Vector2(Metrics.Margin, -Metrics.Margin), new Vector2(0, 1));
+        }
+    }
+}

@@ -1,0 +1,17 @@
+using Clipzy.Game.UI;
+
+namespace Clipzy.Game.Scenes;
+
+/// <summary>Installs the shell: the loading overlay and the stand-ins of the template registry.</summary>
+public sealed class ShellModule : IGameModule
+{
+    /// <summary>First of all, since it starts the registry's catalogue afresh; the screens installed after it replace its stand-ins.</summary>
+    public int Order => -10;
+
+    public void Install()
+    {
+        PrefabCatalog.Clear();
+        PrefabCatalog.Register(Prefab.LOADING_CANVAS, LoadingCanvasTemplate.Build);
+        PlaceholderTemplates.RegisterAll();
+    }
+}

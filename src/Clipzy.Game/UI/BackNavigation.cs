@@ -1,0 +1,29 @@
+using Clipzy.Engine;
+
+namespace Clipzy.Game.UI;
+
+/// <summary>
+/// Escape goes back: it closes the pop-up on top, or else leaves a browsing screen for home.
+/// Screens in the middle of something (recording, a replay, saving) keep Escape for themselves.
+/// </summary>
+public sealed class BackNavigation : Component
+{
+    protected override void OnUpdate()
+    {
+        if (!Input.IsKeyPressed(Key.Escape)) return;
+        GoBack();
+    }
+
+    /// <summary>What one press of Escape does; false when there was nothing to go back from.</summary>
+    public static bool GoBack()
+    {
+        if (PopupPanel.CloseTop()) return true;
+        if (CanvasController.Instance is not { } canvas) return false;
+        if (canvas.FrameState is CanvasGroupState.GLOBAL or CanvasGroupState.PROFILE or CanvasGroupState.VIDEOPREPARING)
+        {
+            canvas.EnableCanvasSet(CanvasGroupState.HOME, MainSceneHooks.ShowBars, true);
+            return true;
+        }
+        return false;
+    }
+}

@@ -1,0 +1,61 @@
+using Clipzy.Engine;
+using Clipzy.Engine.Animation;
+using Clipzy.Engine.UI;
+
+namespace Clipzy.Game.UI;
+
+/// <summary>The bottom navigation bar: five buttons that drive the main screen switches.</summary>
+public sealed class NavigationPanelController : Component
+{
+    public const string UpClip = "NaviPanelUp";
+    public const string DownClip = "NaviPanelDown";
+
+    public Button? Global;
+    public Button? Location;
+    public Button? Home;
+    public Button? Person;
+    public Button? Profile;
+
+    private ClipPlayer? animation;
+
+    public static NavigationPanelController? Instance { get; private set; }
+
+    /// <summary>Slides the bar in.</summary>
+    public static void Show() => Instance?.animation?.Play(UpClip);
+
+    /// <summary>Slides the bar out.</summary>
+    public static void Hide() => Instance?.animation?.Play(DownClip);
+
+    protected override void OnCreate()
+    {
+        animation = SceneObject.GetComponentInChildren<ClipPlayer>(includeInactive: true);
+        Instance = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    protected override void OnStart()
+    {
+        Global?.OnClick.AddListener(() => Canvas()?.EnableCanvasSet(CanvasGroupState.GLOBAL, () => { }, true));
+        Location?.OnClick.AddListener(() => Canvas()?.EnableCanvasSet(CanvasGroupState.CHANGELOCATION, () =>
+        {
+            MainSceneHooks.SetCharacterActive?.Invoke(false);
+            MainSceneHooks.SetUserEnergyActive?.Invoke(false);
+            PrefabsController.OpenUI(Prefab.LOCATION_CHOOSE);
+        }, true));
+        Home?.OnClick.AddListener(() => Canvas()?.Home());
+        // The wardrobe tab has no screen in the main scene; the character editor is its own scene.
+        Person?.OnClick.AddListener(() => { });
+        Profile?.OnClick.AddListener(() => Canvas()?.EnableCanvasSet(CanvasGroupState.PROFILE, () => MainSceneHooks.RefreshProfile?.Invoke(), true));
+    }
+
+    private static CanvasController? Canvas()
+    {
+        var c = CanvasController.Instance;
+        if (c is null) Log.Error("The navigation bar needs a CanvasController in the scene.");
+        return c;
+    }
+}

@@ -1,0 +1,3 @@
+namespace Clipzy.Game.Music;
+
+internal enum DrumVoice { Kick, Snare, Clap, Hat, OpenHat, Perc, Shaker, Crash }
