@@ -33,14 +33,15 @@ internal sealed class RaylibUiGraphics : IUiGraphics, IDisposable
         if (a == 0) return;
         OutwardNormals(rim, n);
         Rlgl.CheckRenderBatchLimit(n * 9);
-        if (texture is not null) Rlgl.SetTexture(RaylibTextures.Get(texture).Id);
+        bool textured = texture is not null;
+        if (textured) Rlgl.SetTexture(RaylibTextures.Get(texture!).Id);
         Rlgl.Begin((int)DrawMode.Triangles);
         Rlgl.Color4ub(r, g, b, a);
         for (int i = 0; i < n; i++)
         {
             var p = rim[i];
             var q = rim[(i + 1) % n];
-            V(center); V(q); V(p);
+            V(center, textured); V(q, textured); V(p, textured);
         }
         // The feathered edge: a band from each rim point outwards, fading to nothing.
         for (int i = 0; i < n; i++)
@@ -50,14 +51,14 @@ internal sealed class RaylibUiGraphics : IUiGraphics, IDisposable
             var q = rim[j];
             var po = new UiVertex(p.Position + _normals[i] * Feather, p.Uv);
             var qo = new UiVertex(q.Position + _normals[j] * Feather, q.Uv);
-            Rlgl.Color4ub(r, g, b, a); V(p);
-            Rlgl.Color4ub(r, g, b, 0); V(po);
-            Rlgl.Color4ub(r, g, b, a); V(q);
-            V(q);
-            Rlgl.Color4ub(r, g, b, 0); V(po); V(qo);
+            Rlgl.Color4ub(r, g, b, a); V(p, textured);
+            Rlgl.Color4ub(r, g, b, 0); V(po, textured);
+            Rlgl.Color4ub(r, g, b, a); V(q, textured);
+            V(q, textured);
+            Rlgl.Color4ub(r, g, b, 0); V(po, textured); V(qo, textured);
         }
         Rlgl.End();
-        if (texture is not null) Rlgl.SetTexture(0);
+        if (textured) Rlgl.SetTexture(0);
     }
 
     void IUiGraphics.FillRing(ReadOnlySpan<Vector2> outer, ReadOnlySpan<Vector2> inner, EngineColor color)
@@ -138,9 +139,10 @@ internal sealed class RaylibUiGraphics : IUiGraphics, IDisposable
         Rlgl.SetTexture(0);
     }
 
-    private static void V(in UiVertex v)
+    // Plain shapes sample the default white texture, whatever the coordinate: skip it.
+    private static void V(in UiVertex v, bool textured)
     {
-        Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
+        if (textured) Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
         Rlgl.Vertex2f(v.Position.X, v.Position.Y);
     }
 
