@@ -33,8 +33,7 @@ internal sealed class RaylibUiGraphics : IUiGraphics, IDisposable
         if (a == 0) return;
         OutwardNormals(rim, n);
         Rlgl.CheckRenderBatchLimit(n * 9);
-        if (texture is not null) Rlgl.SetTexture(RaylibTextures.Get(texture).Id);
-        Rlgl.Begin((int)DrawMode.Triangles);
+        BeginBatch(DrawMode.Triangles, texture is null ? Rlgl.GetTextureIdDefault() : RaylibTextures.Get(texture).Id);
         Rlgl.Color4ub(r, g, b, a);
         for (int i = 0; i < n; i++)
         {
@@ -57,7 +56,7 @@ internal sealed class RaylibUiGraphics : IUiGraphics, IDisposable
             Rlgl.Color4ub(r, g, b, 0); V(po); V(qo);
         }
         Rlgl.End();
-        if (texture is not null) Rlgl.SetTexture(0);
+        Rlgl.SetTexture(0);
     }
 
     void IUiGraphics.FillRing(ReadOnlySpan<Vector2> outer, ReadOnlySpan<Vector2> inner, EngineColor color)
@@ -67,7 +66,7 @@ internal sealed class RaylibUiGraphics : IUiGraphics, IDisposable
         var (r, g, b, a) = color.ToBytes();
         if (a == 0) return;
         Rlgl.CheckRenderBatchLimit(n * 18);
-        Rlgl.Begin((int)DrawMode.Triangles);
+        BeginBatch(DrawMode.Triangles, Rlgl.GetTextureIdDefault());
         for (int i = 0; i < n; i++)
         {
             int j = (i + 1) % n;
@@ -97,8 +96,7 @@ internal sealed class RaylibUiGraphics : IUiGraphics, IDisposable
         bool upright = MathF.Abs(toScreen.M12) < 1e-4f && MathF.Abs(toScreen.M21) < 1e-4f;
         bool snap = upright && MathF.Abs(k * pixelScale - 1f) < 0.02f;
         Rlgl.CheckRenderBatchLimit(glyphs.Length * 4);
-        Rlgl.SetTexture(f.Texture.Id);
-        Rlgl.Begin((int)DrawMode.Quads);
+        BeginBatch(DrawMode.Quads, f.Texture.Id);
         Rlgl.Color4ub(r, g, b, a);
         unsafe
         {
@@ -136,6 +134,16 @@ internal sealed class RaylibUiGraphics : IUiGraphics, IDisposable
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
+    }
+
+    // rlgl keeps one texture and one mode per draw call: a texture change opens a call that has not
+    // been given a mode yet, and a mode change opens a call on the default texture. Setting the
+    // texture on both sides of Begin leaves the open call with this mode and this texture.
+    private static void BeginBatch(DrawMode mode, uint textureId)
+    {
+        Rlgl.SetTexture(textureId);
+        Rlgl.Begin((int)mode);
+        Rlgl.SetTexture(textureId);
     }
 
     private static void V(in UiVertex v)
