@@ -20,6 +20,9 @@ public static class RecordJson
     private static readonly Dictionary<Type, FieldPlan[]> Plans = new();
     private static readonly ArrayBufferWriter<byte> Buffer = new(64 * 1024);
 
+    /// <summary>How deep records and lists may nest; writing refuses what reading could not take back.</summary>
+    public const int MaxDepth = 64;
+
     private enum Kind { String, Bool, Int, Long, Float, Double, Enum, List, Array, Record, DateTime, Skip }
 
     private sealed record FieldPlan(FieldInfo Field, Kind Kind, Type? Element, Kind ElementKind, JsonEncodedText Name);
@@ -29,7 +32,7 @@ public static class RecordJson
         Buffer.ResetWrittenCount();
         using (var writer = new Utf8JsonWriter(Buffer, new JsonWriterOptions { SkipValidation = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
         {
-            WriteRecord(writer, record, record.GetType());
+            WriteRecord(writer, record, record.GetType(), 1);
         }
         return Encoding.UTF8.GetString(Buffer.WrittenSpan);
     }
@@ -48,7 +51,7 @@ public static class RecordJson
     public static void ReadInto(string json, object target)
     {
         var bytes = Encoding.UTF8.GetBytes(json);
-        var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { CommentHandling = JsonCommentHandling.Skip });
+        var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { CommentHandling = JsonCommentHandling.Skip, MaxDepth = MaxDepth });
         try
         {
             if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
@@ -68,19 +71,20 @@ public static class RecordJson
 
     // ---- writing ----
 
-    private static void WriteRecord(Utf8JsonWriter w, object record, Type type)
+    private static void WriteRecord(Utf8JsonWriter w, object record, Type type, int depth)
     {
+        CheckDepth(depth, type);
         w.WriteStartObject();
         foreach (var f in PlanOf(type))
         {
             if (f.Kind is Kind.DateTime or Kind.Skip) continue;
             w.WritePropertyName(f.Name);
-            WriteValue(w, f.Field.GetValue(record), f.Kind, f.Field.FieldType, f.Element, f.ElementKind);
+            WriteValue(w, f.Field.GetValue(record), f.Kind, f.Field.FieldType, f.Element, f.ElementKind, depth);
         }
         w.WriteEndObject();
     }
 
-    private static void WriteValue(Utf8JsonWriter w, object? value, Kind kind, Type type, Type? element, Kind elementKind)
+    private static void WriteValue(Utf8JsonWriter w, object? value, Kind kind, Type type, Type? element, Kind elementKind, int depth)
     {
         switch (kind)
         {
@@ -93,16 +97,24 @@ public static class RecordJson
             case Kind.Enum: w.WriteNumberValue(Convert.ToInt64(value)); break;
             case Kind.List:
             case Kind.Array:
+                CheckDepth(depth + 1, type);
                 w.WriteStartArray();
                 if (value is IList list)
                     foreach (var item in list)
-                        WriteValue(w, item, elementKind, element!, null, Kind.Skip);
+                        WriteValue(w, item, elementKind, element!, null, Kind.Skip, depth + 1);
                 w.WriteEndArray();
                 break;
             case Kind.Record:
-                WriteRecord(w, value ?? Construct(type), type);
+                WriteRecord(w, value ?? Construct(type), type, depth + 1);
                 break;
         }
+    }
+
+    // A record that contains itself would otherwise recurse until the process dies.
+    private static void CheckDepth(int depth, Type type)
+    {
+        if (depth > MaxDepth)
+            throw new InvalidOperationException($"A {type.Name} is nested more than {MaxDepth} levels deep (does a record contain itself?); it cannot be stored.");
     }
 
     // ---- reading ----

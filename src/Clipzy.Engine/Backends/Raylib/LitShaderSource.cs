@@ -1,0 +1,73 @@
+namespace Clipzy.Engine.Backends.Raylib;
+
+/// <summary>
+/// The game's own lit shader: a soft wrapped sun, hemisphere ambient, a gentle highlight and a rim
+/// light, worked out in linear light and written back in sRGB. Mirrors <see cref="LitShading"/>.
+/// </summary>
+internal static class LitShaderSource
+{
+    public const string Vertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        out vec3 fragNormal;
+        void main()
+        {
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string Fragment = """
+        #version 330
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        in vec3 fragNormal;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 sunDir;
+        uniform vec3 sunColor;
+        uniform vec3 skyColor;
+        uniform vec3 groundColor;
+        uniform vec3 rimColor;
+        uniform float rimStrength;
+        uniform float gloss;
+        uniform float unlit;
+        uniform vec3 eyePos;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            if (base.a < 0.02) discard;
+            vec3 albedo = pow(max(base.rgb, 0.0), vec3(2.2));
+            vec3 color = albedo;
+            if (unlit < 0.5)
+            {
+                vec3 n = normalize(fragNormal);
+                if (!gl_FrontFacing) n = -n;
+                vec3 v = normalize(eyePos - fragPosition);
+                vec3 l = -sunDir;
+                float ndl = dot(n, l);
+                float diffuse = max(0.0, (ndl + 0.35) / 1.35);
+                vec3 hemi = mix(groundColor, skyColor, n.y * 0.5 + 0.5);
+                vec3 h = normalize(l + v);
+                float spec = pow(max(dot(n, h), 0.0), 8.0 + 56.0 * gloss) * gloss * 0.5 * step(0.0, ndl);
+                float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * rimStrength;
+                color = albedo * (sunColor * diffuse + hemi) + sunColor * spec + rimColor * rim;
+            }
+            finalColor = vec4(pow(clamp(color, 0.0, 1.0), vec3(1.0 / 2.2)), base.a);
+        }
+        """;
+}

@@ -1,0 +1,315 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Raylib_cs;
+using RlColor = Raylib_cs.Color;
+using RlMaterial = Raylib_cs.Material;
+using RlMesh = Raylib_cs.Mesh;
+using RlTexture = Raylib_cs.Texture2D;
+
+namespace Clipzy.Engine.Backends.Raylib;
+
+/// <summary>
+/// Draws the 3D scene with Raylib: every enabled camera in depth order, into a supersampled target
+/// that is filtered down into the game's frame (render textures have no multisampling, so this is
+/// how edges stay smooth). Meshes and textures are uploaded lazily on first draw; nothing touches GL
+/// until a window exists.
+/// </summary>
+internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
+{
+    public static readonly Raylib3DPass Instance = new();
+
+    private readonly ConditionalWeakTable<Engine.Mesh, GpuMesh> _meshes = new();
+    private readonly ConditionalWeakTable<Engine.Texture2D, GpuTexture> _textures = new();
+    private readonly List<DrawItem> _items = new();
+    private bool _ready;
+    private Shader _shader;
+    private RlMaterial _material;
+    private int _locSunDir, _locSunColor, _locSky, _locGround, _locRim, _locRimStrength, _locGloss, _locUnlit, _locEye;
+    private RenderTexture2D _target;
+    private int _targetW, _targetH;
+
+    /// <summary>Supersampling factor of the 3D frame: 2 renders four samples a pixel.</summary>
+    public int Supersample { get; set; } = 2;
+
+    public int Order => 0;
+
+    public bool IsAvailable => Raylib_cs.Raylib.IsWindowReady();
+
+    // The 3D pass joins the frame as soon as the game makes its first camera, in every host; only the
+    // desktop host ever runs passes, so headless runs never reach GL.
+    [ModuleInitializer]
+    [SuppressMessage("Usage", "CA2255", Justification = "Registers the backend when the engine loads; it touches no GL.")]
+    internal static void Register()
+    {
+        Graphics3D.Backend = Instance;
+        Graphics3D.FirstCameraCreated += () => RenderPasses.Add(Instance);
+    }
+
+    public void Render()
+    {
+        if (!IsAvailable || Graphics3D.AllCameras.Count == 0) return;
+        EnsureReady();
+        int fw = Rlgl.GetFramebufferWidth(), fh = Rlgl.GetFramebufferHeight();
+        if (fw <= 0 || fh <= 0) { fw = Screen.Width; fh = Screen.Height; }
+        int ss = Math.Clamp(Supersample, 1, 4);
+        uint host = RaylibFrameTarget.Framebuffer;
+        if (host == 0 || ss == 1)
+        {
+            // No way back to the host's target after switching: draw straight into it.
+            DrawCameras(fw, fh);
+            return;
+        }
+        EnsureTarget(fw * ss, fh * ss);
+        var saved = SaveState() with { Framebuffer = host };
+        Raylib_cs.Raylib.BeginTextureMode(_target);
+        bool drew = DrawCameras(_targetW, _targetH);
+        Raylib_cs.Raylib.EndTextureMode();
+        RestoreState(saved);
+        if (!drew) return;
+        var src = new Rectangle(0, 0, _targetW, -_targetH);
+        Raylib_cs.Raylib.DrawTexturePro(_target.Texture, src, new Rectangle(0, 0, fw, fh), Vector2.Zero, 0, RlColor.White);
+    }
+
+    private bool DrawCameras(int width, int height)
+    {
+        bool cleared = false;
+        foreach (var cam in Graphics3D.AllCameras)
+        {
+            if (!cam.IsActiveAndEnabled) continue;
+            DrawCamera(cam, width, height, clear: !cleared || cam.Clear != CameraClear.DepthOnly);
+            cleared = true;
+        }
+        return cleared;
+    }
+
+    public Engine.Texture2D RenderToTexture(Camera camera, int width, int height)
+    {
+        EnsureReady();
+        int ss = Math.Clamp(Supersample, 1, 4);
+        var saved = SaveState();
+        var rt = Raylib_cs.Raylib.LoadRenderTexture(width * ss, height * ss);
+        Raylib_cs.Raylib.BeginTextureMode(rt);
+        DrawCamera(camera, width * ss, height * ss, clear: true);
+        Raylib_cs.Raylib.EndTextureMode();
+        RestoreState(saved);
+
+        var image = Raylib_cs.Raylib.LoadImageFromTexture(rt.Texture);
+        var result = new Engine.Texture2D(width, height);
+        var dst = result.Pixels;
+        var data = (byte*)image.Data;
+        int sw = width * ss, sh = height * ss;
+        int n = ss * ss;
+        // The render texture is stored bottom-up; the picture is top-down. Box-filter the samples.
+        for (int y = 0; y < height; y++)
+            for (int x = 0; x < width; x++)
+            {
+                int r = 0, g = 0, b = 0, a = 0;
+                for (int sy = 0; sy < ss; sy++)
+                {
+                    int row = sh - 1 - (y * ss + sy);
+                    for (int sx = 0; sx < ss; sx++)
+                    {
+                        var p = data + (row * sw + x * ss + sx) * 4;
+                        r += p[0]; g += p[1]; b += p[2]; a += p[3];
+                    }
+                }
+                int o = (y * width + x) * 4;
+                dst[o] = (byte)(r / n); dst[o + 1] = (byte)(g / n); dst[o + 2] = (byte)(b / n); dst[o + 3] = (byte)(a / n);
+            }
+        Raylib_cs.Raylib.UnloadImage(image);
+        Raylib_cs.Raylib.UnloadRenderTexture(rt);
+        result.Apply();
+        return result;
+    }
+
+    private void DrawCamera(Camera cam, int width, int height, bool clear)
+    {
+        if (clear)
+        {
+            var bg = cam.Clear == CameraClear.SolidColor ? cam.ClearColor : cam.Clear == CameraClear.SkyGradient ? cam.SkyBottom : Engine.Color.Clear;
+            Raylib_cs.Raylib.ClearBackground(ToRl(bg));
+            if (cam.Clear == CameraClear.SkyGradient)
+                Raylib_cs.Raylib.DrawRectangleGradientV(0, 0, width, height, ToRl(cam.SkyTop), ToRl(cam.SkyBottom));
+        }
+        Rlgl.DrawRenderBatchActive();
+
+        var proj = Rlgl.GetMatrixProjection();
+        var mv = Rlgl.GetMatrixModelview();
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(cam.ProjectionMatrix((float)width / height)));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(cam.ViewMatrix));
+        Rlgl.EnableDepthTest();
+
+        var eye = cam.Transform.Position;
+        var (sunDir, sunCol) = Graphics3D.Sun();
+        Set(_locSunDir, sunDir);
+        Set(_locSunColor, LitShading.ToLinear(sunCol));
+        Set(_locSky, LitShading.ToLinear(SceneLighting.SkyAmbient));
+        Set(_locGround, LitShading.ToLinear(SceneLighting.GroundAmbient));
+        Set(_locRim, LitShading.ToLinear(SceneLighting.RimColor));
+        Set(_locEye, eye);
+
+        Graphics3D.CollectDrawItems(_items, eye);
+        foreach (var item in _items) DrawItem(item);
+
+        Rlgl.DisableDepthTest();
+        Rlgl.SetMatrixProjection(proj);
+        Rlgl.SetMatrixModelView(mv);
+    }
+
+    private void DrawItem(DrawItem item)
+    {
+        var gpu = Upload(item.Mesh);
+        var mat = item.Material;
+        Set(_locRimStrength, SceneLighting.RimStrength * mat.Rim);
+        Set(_locGloss, mat.Gloss);
+        Set(_locUnlit, mat.Unlit ? 1f : 0f);
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRl(mat.Color);
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = mat.Texture is null ? WhiteTexture() : Upload(mat.Texture);
+        if (mat.DoubleSided) Rlgl.DisableBackfaceCulling();
+        if (mat.Transparent) Rlgl.DisableDepthMask();
+        Raylib_cs.Raylib.DrawMesh(gpu, _material, Matrix4x4.Transpose(item.World));
+        if (mat.Transparent) Rlgl.EnableDepthMask();
+        if (mat.DoubleSided) Rlgl.EnableBackfaceCulling();
+    }
+
+    private RlTexture WhiteTexture() => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+
+    private void Set(int loc, Vector3 v) => Raylib_cs.Raylib.SetShaderValue(_shader, loc, v, ShaderUniformDataType.Vec3);
+
+    private void Set(int loc, float v) => Raylib_cs.Raylib.SetShaderValue(_shader, loc, v, ShaderUniformDataType.Float);
+
+    private static RlColor ToRl(Engine.Color c)
+    {
+        var (r, g, b, a) = c.ToBytes();
+        return new RlColor(r, g, b, a);
+    }
+
+    private void EnsureReady()
+    {
+        if (_ready) return;
+        _shader = Raylib_cs.Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
+        _material = Raylib_cs.Raylib.LoadMaterialDefault();
+        _material.Shader = _shader;
+        _locSunDir = Raylib_cs.Raylib.GetShaderLocation(_shader, "sunDir");
+        _locSunColor = Raylib_cs.Raylib.GetShaderLocation(_shader, "sunColor");
+        _locSky = Raylib_cs.Raylib.GetShaderLocation(_shader, "skyColor");
+        _locGround = Raylib_cs.Raylib.GetShaderLocation(_shader, "groundColor");
+        _locRim = Raylib_cs.Raylib.GetShaderLocation(_shader, "rimColor");
+        _locRimStrength = Raylib_cs.Raylib.GetShaderLocation(_shader, "rimStrength");
+        _locGloss = Raylib_cs.Raylib.GetShaderLocation(_shader, "gloss");
+        _locUnlit = Raylib_cs.Raylib.GetShaderLocation(_shader, "unlit");
+        _locEye = Raylib_cs.Raylib.GetShaderLocation(_shader, "eyePos");
+        _ready = true;
+    }
+
+    private void EnsureTarget(int w, int h)
+    {
+        if (_targetW == w && _targetH == h && _target.Id != 0) return;
+        if (_target.Id != 0) Raylib_cs.Raylib.UnloadRenderTexture(_target);
+        _target = Raylib_cs.Raylib.LoadRenderTexture(w, h);
+        Raylib_cs.Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+        _targetW = w;
+        _targetH = h;
+    }
+
+    private readonly record struct SavedState(uint Framebuffer, int Width, int Height, Matrix4x4 Projection, Matrix4x4 ModelView);
+
+    // Our own render textures switch the framebuffer; put the caller's back (the host draws the
+    // game into a render texture of its own, and Raylib's EndTextureMode would return to the window).
+    private static SavedState SaveState()
+    {
+        Rlgl.DrawRenderBatchActive();
+        return new SavedState(Rlgl.GetActiveFramebuffer(), Rlgl.GetFramebufferWidth(), Rlgl.GetFramebufferHeight(),
+            Rlgl.GetMatrixProjection(), Rlgl.GetMatrixModelview());
+    }
+
+    private static void RestoreState(SavedState s)
+    {
+        Rlgl.DrawRenderBatchActive();
+        uint fbo = s.Framebuffer != 0 ? s.Framebuffer : RaylibFrameTarget.Framebuffer;
+        if (fbo != 0)
+        {
+            Rlgl.EnableFramebuffer(fbo);
+            Rlgl.Viewport(0, 0, s.Width, s.Height);
+        }
+        Rlgl.SetMatrixProjection(s.Projection);
+        Rlgl.SetMatrixModelView(s.ModelView);
+    }
+
+    private RlMesh Upload(Engine.Mesh mesh)
+    {
+        if (_meshes.TryGetValue(mesh, out var gpu))
+        {
+            if (gpu.Version == mesh.Version) return gpu.Mesh;
+            if (gpu.Mesh.VertexCount == mesh.VertexCount)
+            {
+                fixed (Vector3* p = mesh.Positions) Raylib_cs.Raylib.UpdateMeshBuffer(gpu.Mesh, 0, p, mesh.VertexCount * 12, 0);
+                fixed (Vector3* n = mesh.Normals) Raylib_cs.Raylib.UpdateMeshBuffer(gpu.Mesh, 2, n, mesh.VertexCount * 12, 0);
+                gpu.Version = mesh.Version;
+                return gpu.Mesh;
+            }
+            Raylib_cs.Raylib.UnloadMesh(gpu.Mesh);
+            _meshes.Remove(mesh);
+        }
+        var m = new RlMesh(mesh.VertexCount, mesh.TriangleCount);
+        m.AllocVertices();
+        m.AllocNormals();
+        m.AllocTexCoords();
+        m.AllocColors();
+        m.AllocIndices();
+        var verts = m.VerticesAs<Vector3>();
+        var norms = m.NormalsAs<Vector3>();
+        var uvs = m.TexCoordsAs<Vector2>();
+        var cols = m.ColorsAs<byte>();
+        var idx = m.IndicesAs<ushort>();
+        mesh.Positions.CopyTo(verts);
+        mesh.Normals.CopyTo(norms);
+        mesh.Uvs.CopyTo(uvs);
+        mesh.Colors.CopyTo(cols);
+        mesh.Indices.CopyTo(idx);
+        bool dynamic = mesh.Name.EndsWith("(Skinned)", StringComparison.Ordinal);
+        Raylib_cs.Raylib.UploadMesh(ref m, dynamic);
+        _meshes.Add(mesh, new GpuMesh { Mesh = m, Version = mesh.Version });
+        return m;
+    }
+
+    private RlTexture Upload(Engine.Texture2D tex)
+    {
+        if (_textures.TryGetValue(tex, out var gpu))
+        {
+            if (gpu.Version == tex.Version) return gpu.Texture;
+            if (gpu.Texture.Width == tex.Width && gpu.Texture.Height == tex.Height)
+            {
+                fixed (byte* p = tex.Pixels) Raylib_cs.Raylib.UpdateTexture(gpu.Texture, p);
+                Raylib_cs.Raylib.GenTextureMipmaps(ref gpu.Texture);
+                gpu.Version = tex.Version;
+                return gpu.Texture;
+            }
+            Raylib_cs.Raylib.UnloadTexture(gpu.Texture);
+            _textures.Remove(tex);
+        }
+        RlTexture t;
+        fixed (byte* p = tex.Pixels)
+        {
+            uint id = Rlgl.LoadTexture(p, tex.Width, tex.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+            t = new RlTexture { Id = id, Width = tex.Width, Height = tex.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        }
+        Raylib_cs.Raylib.GenTextureMipmaps(ref t);
+        Raylib_cs.Raylib.SetTextureFilter(t, tex.Smooth ? TextureFilter.Trilinear : TextureFilter.Point);
+        _textures.Add(tex, new GpuTexture { Texture = t, Version = tex.Version });
+        return t;
+    }
+
+    private sealed class GpuMesh
+    {
+        public RlMesh Mesh;
+        public int Version;
+    }
+
+    private sealed class GpuTexture
+    {
+        public RlTexture Texture;
+        public int Version;
+    }
+}

@@ -1,0 +1,84 @@
+using System.Numerics;
+
+namespace Clipzy.Engine;
+
+/// <summary>
+/// The live 3D scene: enabled renderers, lights and cameras, and the draw list a camera sees. Backends
+/// (the Raylib pass, the software rasteriser) read it; nothing here touches a GPU.
+/// </summary>
+public static class Graphics3D
+{
+    private static readonly List<MeshRenderer> Renderers = new();
+    private static readonly List<Light> Lights = new();
+    private static readonly List<Camera> Cameras = new();
+
+    /// <summary>The GPU backend, installed when the desktop backend is present; null draws on the CPU.</summary>
+    public static IGraphics3DBackend? Backend { get; set; }
+
+    /// <summary>Called when the first camera appears, so a backend can add its render pass.</summary>
+    public static event Action? FirstCameraCreated;
+
+    public static IReadOnlyList<Camera> AllCameras => Cameras;
+
+    public static IReadOnlyList<MeshRenderer> AllRenderers => Renderers;
+
+    internal static void AddRenderer(MeshRenderer r) { if (!Renderers.Contains(r)) Renderers.Add(r); }
+
+    internal static void RemoveRenderer(MeshRenderer r) => Renderers.Remove(r);
+
+    internal static void AddLight(Light l) { if (!Lights.Contains(l)) Lights.Add(l); }
+
+    internal static void RemoveLight(Light l) => Lights.Remove(l);
+
+    internal static void AddCamera(Camera c)
+    {
+        if (Cameras.Contains(c)) return;
+        Cameras.Add(c);
+        Cameras.Sort((a, b) => a.Depth.CompareTo(b.Depth));
+        FirstCameraCreated?.Invoke();
+    }
+
+    internal static void RemoveCamera(Camera c) => Cameras.Remove(c);
+
+    /// <summary>Direction the sunlight travels and its colour times intensity.</summary>
+    public static (Vector3 Direction, Color Color) Sun()
+    {
+        foreach (var l in Lights)
+            if (l.IsActiveAndEnabled)
+            {
+                var c = l.Color;
+                return (Vector3.Normalize(l.Transform.Forward), new Color(c.R * l.Intensity, c.G * l.Intensity, c.B * l.Intensity));
+            }
+        return (SceneLighting.DefaultSunDirection, SceneLighting.DefaultSunColor);
+    }
+
+    /// <summary>Fills <paramref name="items"/> with what is visible now: opaque first, transparent after, back to front.</summary>
+    public static void CollectDrawItems(List<DrawItem> items, Vector3 cameraPosition)
+    {
+        items.Clear();
+        int transparentStart = 0;
+        foreach (var r in Renderers)
+        {
+            if (!r.IsActiveAndEnabled) continue;
+            var material = r.SharedMaterial;
+            if (material is null) continue;
+            var (mesh, world) = r.GetDrawData();
+            if (mesh is null || mesh.TriangleCount == 0) continue;
+            var item = new DrawItem(mesh, material, world);
+            if (material.Transparent) items.Add(item);
+            else items.Insert(transparentStart++, item);
+        }
+        if (items.Count - transparentStart > 1)
+            items.Sort(transparentStart, items.Count - transparentStart, Comparer<DrawItem>.Create((a, b) =>
+                Vector3.DistanceSquared(b.World.Translation, cameraPosition).CompareTo(Vector3.DistanceSquared(a.World.Translation, cameraPosition))));
+    }
+
+    /// <summary>Forgets everything (the hosts call it between runs).</summary>
+    public static void Reset()
+    {
+        Renderers.Clear();
+        Lights.Clear();
+        Cameras.Clear();
+        SceneLighting.Reset();
+    }
+}

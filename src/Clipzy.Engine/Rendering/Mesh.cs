@@ -1,0 +1,82 @@
+using System.Numerics;
+
+namespace Clipzy.Engine;
+
+/// <summary>
+/// Triangles on the CPU: positions, smooth normals, texture coordinates, vertex colours (RGBA bytes) and
+/// counter-clockwise indices. Skinned meshes also carry two bone influences per vertex. The desktop
+/// backend uploads a mesh on first draw and again after <see cref="Apply"/>.
+/// </summary>
+public sealed class Mesh
+{
+    public Mesh(string name, Vector3[] positions, Vector3[] normals, Vector2[] uvs, byte[] colors, ushort[] indices)
+    {
+        if (normals.Length != positions.Length || uvs.Length != positions.Length || colors.Length != positions.Length * 4)
+            throw new ArgumentException("Every vertex needs a normal, a texture coordinate and a colour.");
+        if (indices.Length % 3 != 0) throw new ArgumentException("Indices must come in triangles.");
+        Name = name;
+        Positions = positions;
+        Normals = normals;
+        Uvs = uvs;
+        Colors = colors;
+        Indices = indices;
+        RecalculateBounds();
+    }
+
+    public string Name { get; }
+
+    public Vector3[] Positions { get; }
+
+    public Vector3[] Normals { get; }
+
+    public Vector2[] Uvs { get; }
+
+    /// <summary>RGBA bytes, four per vertex.</summary>
+    public byte[] Colors { get; }
+
+    public ushort[] Indices { get; }
+
+    /// <summary>First bone of each vertex (skinned meshes only).</summary>
+    public int[]? BoneA { get; set; }
+
+    /// <summary>Second bone of each vertex (skinned meshes only).</summary>
+    public int[]? BoneB { get; set; }
+
+    /// <summary>Weight of <see cref="BoneB"/>; <see cref="BoneA"/> takes the rest.</summary>
+    public float[]? WeightB { get; set; }
+
+    public int VertexCount => Positions.Length;
+
+    public int TriangleCount => Indices.Length / 3;
+
+    public Vector3 BoundsMin { get; private set; }
+
+    public Vector3 BoundsMax { get; private set; }
+
+    public Vector3 BoundsCenter => (BoundsMin + BoundsMax) * 0.5f;
+
+    /// <summary>Bumped by <see cref="Apply"/>; the backend re-uploads when it changes.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Whatever the backend keeps for this mesh (GPU buffers).</summary>
+    public object? NativeHandle { get; set; }
+
+    /// <summary>Marks the vertex data as changed.</summary>
+    public void Apply()
+    {
+        RecalculateBounds();
+        Version++;
+    }
+
+    public void RecalculateBounds()
+    {
+        if (Positions.Length == 0) { BoundsMin = BoundsMax = Vector3.Zero; return; }
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var p in Positions) { min = Vector3.Min(min, p); max = Vector3.Max(max, p); }
+        BoundsMin = min;
+        BoundsMax = max;
+    }
+
+    public override string ToString() => $"{Name} ({VertexCount} vertices, {TriangleCount} triangles)";
+}

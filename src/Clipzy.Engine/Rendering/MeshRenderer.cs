@@ -1,0 +1,47 @@
+using System.Numerics;
+
+namespace Clipzy.Engine;
+
+/// <summary>
+/// Draws a mesh at its object's transform. <see cref="SharedMaterial"/> may be used by many renderers;
+/// reading <see cref="Material"/> gives this renderer its own copy first, so changing it affects only
+/// this object.
+/// </summary>
+public class MeshRenderer : Component
+{
+    private Material? _shared;
+    private bool _ownsMaterial;
+
+    public Mesh? Mesh { get; set; }
+
+    public Material? SharedMaterial
+    {
+        get => _shared;
+        set { _shared = value; _ownsMaterial = false; }
+    }
+
+    /// <summary>This renderer's own material instance, copied from the shared one on first use.</summary>
+    public Material Material
+    {
+        get
+        {
+            if (!_ownsMaterial)
+            {
+                _shared = _shared?.Clone() ?? new Material();
+                _ownsMaterial = true;
+            }
+            return _shared!;
+        }
+        set { _shared = value; _ownsMaterial = true; }
+    }
+
+    /// <summary>Whether this renderer already holds its own instance.</summary>
+    public bool HasOwnMaterial => _ownsMaterial;
+
+    /// <summary>The mesh to draw this frame and the matrix that places it in the world.</summary>
+    internal virtual (Mesh? Mesh, Matrix4x4 World) GetDrawData() => (Mesh, Transform.WorldMatrix);
+
+    protected override void OnEnable() => Graphics3D.AddRenderer(this);
+
+    protected override void OnDisable() => Graphics3D.RemoveRenderer(this);
+}

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Clipzy.Engine;
+using Clipzy.Game.Catalogue;
+using Clipzy.Game.Character.Designs;
+
+namespace Clipzy.Game.Character;
+
+/// <summary>
+/// A developer scene ("--scene CharacterGallery"): three characters in different outfits with hats,
+/// hair and back pieces, one idling, two dancing, under the game's lighting.
+/// </summary>
+public static class CharacterGallery
+{
+    public const string SceneName = "CharacterGallery";
+
+    /// <summary>The outfits shown: costume, gender, skin colour, headdress, hair, back piece (−1: none) and the state played.</summary>
+    public static readonly IReadOnlyList<(int Costume, GenderType Gender, SkinColorType Skin, int Headdress, int Hair, int Backdress, string State)> Outfits = new[]
+    {
+        (5, GenderType.Male, SkinColorType.Brown, 0, 3, 10, DanceMoves.NewIdle),
+        (6, GenderType.Female, SkinColorType.White, -1, 24, 0, DanceMoves.Disco),
+        (17, GenderType.Female, SkinColorType.Black, 28, 12, 5, DanceMoves.StarJump),
+    };
+
+    public static void Build(Scene scene)
+    {
+        var camObj = new SceneObject("Main Camera") { Tag = "MainCamera" };
+        var cam = camObj.AddComponent<Camera>();
+        cam.FieldOfView = 30;
+        camObj.Transform.Position = new Vector3(0, 1.35f, 8.2f);
+        cam.LookAt(new Vector3(0, 0.9f, 0));
+        cam.SkyTop = Color.FromBytes(186, 214, 255);
+        cam.SkyBottom = Color.FromBytes(255, 236, 244);
+
+        var sun = new SceneObject("Sun");
+        sun.AddComponent<Light>().Intensity = 1.05f;
+        sun.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(0.5f, -0.9f, 0);
+
+        var floor = new SceneObject("Floor");
+        var fr = floor.AddComponent<MeshRenderer>();
+        fr.Mesh = new MeshBuilder { Color = Color.FromBytes(255, 250, 252) }.Cylinder(new Vector3(0, -0.05f, 0), 2.4f, 0.05f, 64).Build("Floor");
+        fr.SharedMaterial = new Material("Floor") { Gloss = 0.05f, Rim = 0.3f };
+
+        for (int i = 0; i < Outfits.Count; i++)
+        {
+            var o = Outfits[i];
+            var character = CharacterModel.Build("Character " + (i + 1));
+            character.Transform.Position = new Vector3((i - 1) * 0.78f, 0, i == 1 ? 0.6f : -0.2f);
+            character.Transform.LocalEulerAngles = new Vector3(0, (1 - i) * 14f, 0);
+            Dress(character, o.Costume, o.Gender, o.Skin, o.Headdress, o.Hair, o.Backdress);
+            var animator = character.GetComponent<StateAnimator>()!;
+            animator.Play(o.State, 0.3f);
+        }
+    }
+
+    /// <summary>Dresses a character straight from the design tables (the gallery needs no catalogue).</summary>
+    public static void Dress(SceneObject character, int costume, GenderType gender, SkinColorType skin, int headdress, int hair, int backdress)
+    {
+        var c = character.GetComponent<Character>()!;
+        var path = CostumeDesigns.All[costume].TexturePath(gender.ToString(), skin.ToString());
+        c.Base!.GetComponent<MeshRenderer>()!.Material.Texture = Resources.Load<Texture2D>(path);
+        var dummies = c.Dummies;
+        foreach (var (type, index) in new[] { (AccessoryType.Headdress, headdress), (AccessoryType.Hair, hair), (AccessoryType.Backdress, backdress) })
+        {
+            if (index < 0 || AccessoryDesigns.Find(type, index) is not { } design) continue;
+            var template = Resources.Load<Template>(design.ModelPath);
+            if (template is not null) SceneObject.Instantiate(template, dummies[type.ToString()].Transform);
+        }
+    }
+}
