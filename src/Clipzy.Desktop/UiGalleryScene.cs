@@ -34,10 +34,7 @@ internal static class UiGalleryScene
 
         // Header with the wallet.
         var header = UiBuild.Image("Header", root, Color.White, new Vector2(0, 200), 0f);
-        header.RectTransform.AnchorMin = new Vector2(0, 1);
-        header.RectTransform.AnchorMax = new Vector2(1, 1);
-        header.RectTransform.Pivot = new Vector2(0.5f, 1);
-        header.RectTransform.SizeDelta = new Vector2(0, 200);
+        UiBuild.AnchorTop(header.RectTransform, 200);
         var title = UiBuild.Label("Title", header.Transform, "UI Gallery", 84, Ink, Alignment.MiddleLeft);
         title.RectTransform.Stretch(60, 0, 420, 0);
         var wallet = UiBuild.Image("Wallet", header.Transform, Orange.Lighter(0.75f), new Vector2(330, 110), 55f);

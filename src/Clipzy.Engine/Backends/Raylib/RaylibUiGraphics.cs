@@ -33,14 +33,14 @@ internal sealed class RaylibUiGraphics : IUiGraphics, IDisposable
         if (a == 0) return;
         OutwardNormals(rim, n);
         Rlgl.CheckRenderBatchLimit(n * 9);
-        if (texture is not null) Rlgl.SetTexture(RaylibTextures.Get(texture).Id);
-        Rlgl.Begin((int)DrawMode.Triangles);
+        bool textured = texture is not null;
+        BeginBatch(DrawMode.Triangles, textured ? RaylibTextures.Get(texture!).Id : Rlgl.GetTextureIdDefault());
         Rlgl.Color4ub(r, g, b, a);
         for (int i = 0; i < n; i++)
         {
             var p = rim[i];
             var q = rim[(i + 1) % n];
-            V(center); V(q); V(p);
+            V(center, textured); V(q, textured); V(p, textured);
         }
         // The feathered edge: a band from each rim point outwards, fading to nothing.
         for (int i = 0; i < n; i++)
@@ -50,14 +50,14 @@ internal sealed class RaylibUiGraphics : IUiGraphics, IDisposable
             var q = rim[j];
             var po = new UiVertex(p.Position + _normals[i] * Feather, p.Uv);
             var qo = new UiVertex(q.Position + _normals[j] * Feather, q.Uv);
-            Rlgl.Color4ub(r, g, b, a); V(p);
-            Rlgl.Color4ub(r, g, b, 0); V(po);
-            Rlgl.Color4ub(r, g, b, a); V(q);
-            V(q);
-            Rlgl.Color4ub(r, g, b, 0); V(po); V(qo);
+            Rlgl.Color4ub(r, g, b, a); V(p, textured);
+            Rlgl.Color4ub(r, g, b, 0); V(po, textured);
+            Rlgl.Color4ub(r, g, b, a); V(q, textured);
+            V(q, textured);
+            Rlgl.Color4ub(r, g, b, 0); V(po, textured); V(qo, textured);
         }
         Rlgl.End();
-        if (texture is not null) Rlgl.SetTexture(0);
+        Rlgl.SetTexture(0);
     }
 
     void IUiGraphics.FillRing(ReadOnlySpan<Vector2> outer, ReadOnlySpan<Vector2> inner, EngineColor color)
@@ -67,7 +67,7 @@ internal sealed class RaylibUiGraphics : IUiGraphics, IDisposable
         var (r, g, b, a) = color.ToBytes();
         if (a == 0) return;
         Rlgl.CheckRenderBatchLimit(n * 18);
-        Rlgl.Begin((int)DrawMode.Triangles);
+        BeginBatch(DrawMode.Triangles, Rlgl.GetTextureIdDefault());
         for (int i = 0; i < n; i++)
         {
             int j = (i + 1) % n;
@@ -97,8 +97,7 @@ internal sealed class RaylibUiGraphics : IUiGraphics, IDisposable
         bool upright = MathF.Abs(toScreen.M12) < 1e-4f && MathF.Abs(toScreen.M21) < 1e-4f;
         bool snap = upright && MathF.Abs(k * pixelScale - 1f) < 0.02f;
         Rlgl.CheckRenderBatchLimit(glyphs.Length * 4);
-        Rlgl.SetTexture(f.Texture.Id);
-        Rlgl.Begin((int)DrawMode.Quads);
+        BeginBatch(DrawMode.Quads, f.Texture.Id);
         Rlgl.Color4ub(r, g, b, a);
         unsafe
         {
@@ -138,9 +137,21 @@ internal sealed class RaylibUiGraphics : IUiGraphics, IDisposable
         Rlgl.SetTexture(0);
     }
 
-    private static void V(in UiVertex v)
+    // Plain shapes sample the default white texture, whatever the coordinate: skip it.
+    // rlgl keeps one texture and one mode per draw call: a texture change opens a call that has not
+    // been given a mode yet, and a mode change opens a call on the default texture. Setting the
+    // texture on both sides of Begin leaves the open call with this mode and this texture, so a
+    // picture, a plain fill and the text never borrow each other's texture.
+    private static void BeginBatch(DrawMode mode, uint textureId)
     {
-        Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
+        Rlgl.SetTexture(textureId);
+        Rlgl.Begin((int)mode);
+        Rlgl.SetTexture(textureId);
+    }
+
+    private static void V(in UiVertex v, bool textured)
+    {
+        if (textured) Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
         Rlgl.Vertex2f(v.Position.X, v.Position.Y);
     }
 
