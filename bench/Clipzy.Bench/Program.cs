@@ -1,6 +1,10 @@
 using BenchmarkDotNet.Running;
+using Clipzy.Bench;
 
 // Run with: dotnet run -c Release --project bench/Clipzy.Bench -- --filter '*'
+// The UI pass in a real window: xvfb-run -a dotnet run -c Release --project bench/Clipzy.Bench -- ui-window
+if (args is ["ui-window", ..]) return UiWindowTiming.Run();
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+return 0;
 
 public partial class Program;

@@ -24,6 +24,21 @@ internal static class UiGalleryScene
     private static readonly Color Ink = Color.FromBytes(56, 48, 86);
     private static readonly Color Soft = Color.FromBytes(246, 242, 255);
 
+    /// <summary>A short falling "pop" for taps, made here so the gallery needs no sound files.</summary>
+    private static AudioClip PopSound()
+    {
+        const int rate = 44100;
+        var samples = new float[rate * 15 / 100];
+        double phase = 0;
+        for (int i = 0; i < samples.Length; i++)
+        {
+            var t = i / (double)rate;
+            phase += 2 * Math.PI * (900 - 2600 * t) / rate;
+            samples[i] = (float)(Math.Sin(phase) * Math.Exp(-t * 30) * 0.5);
+        }
+        return new AudioClip("Pop", samples, rate, 1);
+    }
+
     public static void Register() => GameScenes.RegisterDeveloperScene(Name, Build);
 
     private static void Build(Scene scene)
@@ -34,10 +49,7 @@ internal static class UiGalleryScene
 
         // Header with the wallet.
         var header = UiBuild.Image("Header", root, Color.White, new Vector2(0, 200), 0f);
-        header.RectTransform.AnchorMin = new Vector2(0, 1);
-        header.RectTransform.AnchorMax = new Vector2(1, 1);
-        header.RectTransform.Pivot = new Vector2(0.5f, 1);
-        header.RectTransform.SizeDelta = new Vector2(0, 200);
+        UiBuild.AnchorTop(header.RectTransform, 200);
         var title = UiBuild.Label("Title", header.Transform, "UI Gallery", 84, Ink, Alignment.MiddleLeft);
         title.RectTransform.Stretch(60, 0, 420, 0);
         var wallet = UiBuild.Image("Wallet", header.Transform, Orange.Lighter(0.75f), new Vector2(330, 110), 55f);
@@ -142,7 +154,9 @@ internal static class UiGalleryScene
         shopClips.Add(UiClip.Create("ShopShow").SetActive("", true).Fade("", 0, 1, 0, 0.25f).SlideIn("ShopPanel", Vector2.Zero, new Vector2(0, -500), 0f, 0.35f, ClipEase.OutBack));
         shopClips.Add(UiClip.Create("ShopHide").Fade("", 1, 0, 0.05f, 0.25f).SlideOut("ShopPanel", Vector2.Zero, new Vector2(0, -500), 0f, 0.3f).SetActive("", false, 0.3f));
         shade.SceneObject.SetActive(false);
-        shopButton.OnClick.AddListener(() => { shade.SceneObject.SetActive(true); shopClips.Play("ShopShow"); });
+        var pop = canvas.SceneObject.AddComponent<AudioSource>();
+        pop.Clip = PopSound();
+        shopButton.OnClick.AddListener(() => { pop.Play(); shade.SceneObject.SetActive(true); shopClips.Play("ShopShow"); });
         close.OnClick.AddListener(() => shopClips.Play("ShopHide"));
     }
 }

@@ -25,6 +25,17 @@ public static class UiBuild
         return obj;
     }
 
+    /// <summary>Pins a rectangle to its parent's top edge, full width and <paramref name="height"/> tall, growing downwards (headers, lists that fit their content).</summary>
+    public static RectTransform AnchorTop(RectTransform rt, float height = 0f)
+    {
+        rt.AnchorMin = new Vector2(0f, 1f);
+        rt.AnchorMax = Vector2.One;
+        rt.Pivot = new Vector2(0.5f, 1f);
+        rt.AnchoredPosition = Vector2.Zero;
+        rt.SizeDelta = new Vector2(0f, height);
+        return rt;
+    }
+
     /// <summary>A flat rounded panel stretched over its parent.</summary>
     public static Image Panel(string name, Transform parent, Color color, float cornerRadius = 48f)
     {
@@ -183,10 +194,14 @@ public static class UiBuild
 
         var contentObj = Object("Content", viewport.Transform);
         var rt = contentObj.RectTransform;
-        rt.AnchorMin = vertical ? new Vector2(0f, 1f) : Vector2.Zero;
-        rt.AnchorMax = vertical ? Vector2.One : new Vector2(0f, 1f);
-        rt.Pivot = vertical ? new Vector2(0.5f, 1f) : new Vector2(0f, 0.5f);
-        rt.SizeDelta = Vector2.Zero;
+        if (vertical) AnchorTop(rt);
+        else
+        {
+            rt.AnchorMin = Vector2.Zero;
+            rt.AnchorMax = new Vector2(0f, 1f);
+            rt.Pivot = new Vector2(0f, 0.5f);
+            rt.SizeDelta = Vector2.Zero;
+        }
         LinearLayout layout = vertical ? contentObj.AddComponent<VerticalLayout>() : contentObj.AddComponent<HorizontalLayout>();
         layout.Spacing = spacing;
         layout.FitToContent = true;

@@ -26,7 +26,7 @@ internal static class UiShapes
             return 4;
         }
         // Enough segments that a corner looks round at its size on screen.
-        int seg = Math.Clamp((int)MathF.Ceiling(MathF.Sqrt(radius * pixelScale) * 1.6f), 2, 24);
+        int seg = Math.Clamp((int)MathF.Ceiling(MathF.Sqrt(radius * pixelScale) * 1.25f), 2, 20);
         Ensure(ref buffer, (seg + 1) * 4);
         int n = 0;
         Corner(buffer, ref n, new Vector2(r.XMax - radius, r.Y + radius), radius, -MathF.PI / 2f, seg);

@@ -7,7 +7,7 @@ namespace Clipzy.Game.Character;
 
 /// <summary>
 /// A developer scene ("--scene CharacterGallery"): three characters in different outfits with hats,
-/// hair and back pieces, one idling, two dancing, under the game's lighting.
+/// hair and back pieces, one idling, two dancing (looping dances, so a screenshot at any time catches them mid-move), under the game's lighting.
 /// </summary>
 public static class CharacterGallery
 {
@@ -17,8 +17,8 @@ public static class CharacterGallery
     public static readonly IReadOnlyList<(int Costume, GenderType Gender, SkinColorType Skin, int Headdress, int Hair, int Backdress, string State)> Outfits = new[]
     {
         (5, GenderType.Male, SkinColorType.Brown, 0, 3, 10, DanceMoves.NewIdle),
-        (6, GenderType.Female, SkinColorType.White, -1, 24, 0, DanceMoves.Disco),
-        (17, GenderType.Female, SkinColorType.Black, 28, 12, 5, DanceMoves.StarJump),
+        (6, GenderType.Female, SkinColorType.White, -1, 24, 0, DanceMoves.Floss),
+        (17, GenderType.Female, SkinColorType.Black, 28, 12, 5, DanceMoves.Shuffle),
     };
 
     public static void Build(Scene scene)

@@ -1,4 +1,5 @@
 using Clipzy.Engine;
+using Clipzy.Engine.Animation;
 using Clipzy.Game.Catalogue;
 using Clipzy.Game.Scenes;
 using Clipzy.Game.Social;
@@ -23,9 +24,9 @@ public class GameLoader : Component
     public Action? publishDanceTables;
 
     /// <summary>The intro: each plays its default clip 1.5 s after the first frame.</summary>
-    public IIntroPlayer? Canvas;
+    public ClipPlayer? Canvas;
 
-    public IIntroPlayer? Camera;
+    public ClipPlayer? Camera;
 
     protected override void OnCreate()
     {
@@ -39,8 +40,8 @@ public class GameLoader : Component
     {
         TimeUtility.Delay(INTRO_DELAY, () =>
         {
-            Canvas?.PlayDefault();
-            Camera?.PlayDefault();
+            Canvas?.Play();
+            Camera?.Play();
             TimeUtility.Delay(SCENE_DELAY, OpenFirstScene);
         });
     }
@@ -50,10 +51,4 @@ public class GameLoader : Component
         var passed = RuntimeDB.localUser?.tutorialsStatus.customizationPassed ?? false;
         SceneManager.Load(passed ? GameScenes.Main : GameScenes.CharacterCustomization);
     }
-}
-
-/// <summary>Something that plays an intro animation (its default clip).</summary>
-public interface IIntroPlayer
-{
-    void PlayDefault();
 }

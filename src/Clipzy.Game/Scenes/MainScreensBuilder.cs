@@ -52,24 +52,27 @@ public static class MainScreensBuilder
         Ui.Backdrop(screen.Transform);
 
         var scroll = UiBuild.ScrollView("List", screen.Transform, out var content, vertical: true, spacing: Metrics.Gap);
-        scroll.RectTransform.Stretch(0, 0, 0, 250);
+        scroll.RectTransform.Stretch(0, 0, 0, 280);
         content.SceneObject.GetComponent<VerticalLayout>()!.Padding = new RectPadding(Metrics.Margin, Metrics.Margin, Metrics.Gap, Metrics.NavigationHeight + Metrics.GapLarge);
 
-        var header = Ui.Box(screen.Transform, "Header", new Vector2(0, 250));
+        var header = Ui.Box(screen.Transform, "Header", new Vector2(0, 280));
         header.RectTransform.AnchorMin = new Vector2(0, 1);
         header.RectTransform.AnchorMax = new Vector2(1, 1);
         header.RectTransform.Pivot = new Vector2(0.5f, 1);
-        header.RectTransform.SizeDelta = new Vector2(0, 250);
-        var logo = ClipzyLogo.Create(header.Transform, 110f);
-        logo.RectTransform.Place(new Vector2(0, 0.5f), logo.RectTransform.SizeDelta, new Vector2(Metrics.Margin, 6), new Vector2(0, 0.5f));
-        var subtitle = Ui.Text(header.Transform, "Subtitle", "Trending now", TypeScale.Body, Palette.InkSoft, Alignment.MiddleLeft, bold: true);
-        subtitle.RectTransform.Place(new Vector2(0, 0), new Vector2(500, 60), new Vector2(Metrics.Margin + 8, 14), new Vector2(0, 0));
+        header.RectTransform.SizeDelta = new Vector2(0, 280);
+        var logo = ClipzyLogo.Create(header.Transform, 84f);
+        logo.RectTransform.Place(new Vector2(0, 1), logo.RectTransform.SizeDelta, new Vector2(Metrics.Margin, -36), new Vector2(0, 1));
+        var subtitle = Ui.Text(header.Transform, "Subtitle", "Trending now", TypeScale.Heading, Palette.Ink, Alignment.MiddleLeft, bold: true);
+        subtitle.Wrap = false;
+        subtitle.RectTransform.Place(new Vector2(0, 0), new Vector2(600, 70), new Vector2(Metrics.Margin + 4, 6), new Vector2(0, 0));
+        var fire = Ui.Icon(header.Transform, Icon.Fire, 56f, Palette.Red);
+        fire.RectTransform.Place(new Vector2(0, 0), new Vector2(56), new Vector2(Metrics.Margin + 4 + subtitle.PreferredSize().X + 16, 12), new Vector2(0, 0));
 
         var feed = screen.AddComponent<GlobalFeedController>();
         feed.content = content;
         feed.scroll = scroll;
         var refresh = Ui.IconButton(header.Transform, Icon.Refresh, feed.Refresh, Palette.Purple, 120f, "Refresh");
-        refresh.RectTransform.Place(new Vector2(1, 0.5f), new Vector2(120), new Vector2(-Metrics.Margin, 6), new Vector2(1, 0.5f));
+        refresh.RectTransform.Place(new Vector2(1, 1), new Vector2(120), new Vector2(-Metrics.Margin, -44), new Vector2(1, 1));
     }
 
     /// <summary>

@@ -76,10 +76,7 @@ public class UiLayoutTests
     {
         using var t = new TestHost();
         var grid = UiBuild.Object("Grid", Canvas().Transform);
-        grid.RectTransform.AnchorMin = new Vector2(0, 1);
-        grid.RectTransform.AnchorMax = new Vector2(1, 1);
-        grid.RectTransform.Pivot = new Vector2(0.5f, 1);
-        grid.RectTransform.SizeDelta = Vector2.Zero;
+        UiBuild.AnchorTop(grid.RectTransform);
         var layout = grid.AddComponent<GridLayout>();
         layout.CellSize = new Vector2(240, 300);
         layout.Spacing = new Vector2(20, 30);

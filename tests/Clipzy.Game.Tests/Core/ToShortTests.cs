@@ -29,31 +29,15 @@ public class ToShortTests
     [InlineData(long.MaxValue, "None")]
     public void CountersReadInTheirCompactForm(long number, string expected)
     {
-        var culture = CultureInfo.CurrentCulture;
-        try
-        {
-            CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
-            Assert.Equal(expected, number.ToShort());
-        }
-        finally
-        {
-            CultureInfo.CurrentCulture = culture;
-        }
+        using var culture = new CultureScope(CultureInfo.InvariantCulture);
+        Assert.Equal(expected, number.ToShort());
     }
 
     [Fact]
     public void TheDecimalSeparatorIsTheCurrentCulturesAndDigitsAreNotGrouped()
     {
-        var culture = CultureInfo.CurrentCulture;
-        try
-        {
-            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
-            Assert.Equal("12,3K", 12_345L.ToShort());
-            Assert.Equal("1000K", 999_999L.ToShort());
-        }
-        finally
-        {
-            CultureInfo.CurrentCulture = culture;
-        }
+        using var culture = new CultureScope(CultureInfo.GetCultureInfo("de-DE"));
+        Assert.Equal("12,3K", 12_345L.ToShort());
+        Assert.Equal("1000K", 999_999L.ToShort());
     }
 }

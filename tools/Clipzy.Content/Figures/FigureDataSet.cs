@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Clipzy.Game.Dance.Recognition;
 
 namespace Clipzy.Content.Figures;
@@ -35,8 +36,8 @@ public sealed class FigureDataSet
             var stroke = generator.Generate(figure, rng);
             if (stroke.Exists(p => !float.IsFinite(p.X) || !float.IsFinite(p.Y)))
                 throw new InvalidOperationException($"The stroke generator made a point off the screen (figure {figure}, stroke {i}).");
-            normalizer.Normalize(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(stroke), normalized);
-            inputs[i] = System.Runtime.InteropServices.MemoryMarshal.Cast<Vector2, float>(normalized).ToArray();
+            normalizer.Normalize(CollectionsMarshal.AsSpan(stroke), normalized);
+            inputs[i] = MemoryMarshal.Cast<Vector2, float>(normalized).ToArray();
             labels[i] = figure;
         }
         return new FigureDataSet(inputs, labels);

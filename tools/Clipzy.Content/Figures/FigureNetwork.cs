@@ -1,4 +1,4 @@
-using System.Numerics;
+using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 
 namespace Clipzy.Content.Figures;
@@ -180,10 +180,13 @@ public sealed class FigureNetwork
     /// <summary>Four lanes summed in a fixed order: the same result on any processor.</summary>
     public static float Dot(ReadOnlySpan<float> a, ReadOnlySpan<float> b)
     {
+        if (b.Length < a.Length) throw new ArgumentException("The vectors differ in length.");
+        ref var ra = ref MemoryMarshal.GetReference(a);
+        ref var rb = ref MemoryMarshal.GetReference(b);
         var sum = Vector128<float>.Zero;
         var i = 0;
         for (; i + 4 <= a.Length; i += 4)
-            sum += Vector128.Create(a.Slice(i, 4)) * Vector128.Create(b.Slice(i, 4));
+            sum += Vector128.LoadUnsafe(ref ra, (nuint)i) * Vector128.LoadUnsafe(ref rb, (nuint)i);
         var total = (sum.GetElement(0) + sum.GetElement(1)) + (sum.GetElement(2) + sum.GetElement(3));
         for (; i < a.Length; i++) total += a[i] * b[i];
         return total;
@@ -191,10 +194,13 @@ public sealed class FigureNetwork
 
     private static void AddScaled(Span<float> target, ReadOnlySpan<float> source, float scale)
     {
+        if (source.Length < target.Length) throw new ArgumentException("The vectors differ in length.");
+        ref var rt = ref MemoryMarshal.GetReference(target);
+        ref var rs = ref MemoryMarshal.GetReference(source);
         var s = Vector128.Create(scale);
         var i = 0;
         for (; i + 4 <= target.Length; i += 4)
-            (Vector128.Create((ReadOnlySpan<float>)target.Slice(i, 4)) + Vector128.Create(source.Slice(i, 4)) * s).CopyTo(target.Slice(i, 4));
+            (Vector128.LoadUnsafe(ref rt, (nuint)i) + Vector128.LoadUnsafe(ref rs, (nuint)i) * s).StoreUnsafe(ref rt, (nuint)i);
         for (; i < target.Length; i++) target[i] += source[i] * scale;
     }
 }

@@ -16,6 +16,8 @@ internal sealed class RaylibFrameRenderer : IFrameRenderer
     public void RenderFrame()
     {
         Raylib_cs.Raylib.BeginTextureMode(_target);
+        // The 3D pass draws into a supersampled target of its own and must find its way back here.
+        RaylibFrameTarget.Set(_target.Id, _target.Texture.Width, _target.Texture.Height);
         var (r, g, b, a) = RenderPasses.ClearColor.ToBytes();
         Raylib_cs.Raylib.ClearBackground(new Raylib_cs.Color(r, g, b, a));
         var passes = RenderPasses.All;
@@ -25,5 +27,6 @@ internal sealed class RaylibFrameRenderer : IFrameRenderer
             catch (Exception e) { GameLoop.Report(e, null); }
         }
         Raylib_cs.Raylib.EndTextureMode();
+        RaylibFrameTarget.Set(0, 0, 0);
     }
 }

@@ -54,7 +54,7 @@ public static class AccessoryDesigns
         (AccessoryModel.SunHat, "Straw sun hat", Tan, Red, 1f),
         (AccessoryModel.SunHat, "Beach hat", White, Sky, 1f),
         (AccessoryModel.Horns, "Devil horns", Red, Maroon, 1f),
-        (AccessoryModel.Horns, "Unicorn horn", Lilac, Gold, 1f),
+        (AccessoryModel.UnicornHorn, "Unicorn horn", Lilac, Gold, 1f),
         (AccessoryModel.Cap, "Pink cap", Pink, Yellow, 1f),
         (AccessoryModel.Beanie, "Mint beanie", Mint, White, 1f),
         (AccessoryModel.TopHat, "White top hat", White, Black, 1f),
