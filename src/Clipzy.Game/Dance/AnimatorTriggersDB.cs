@@ -4,7 +4,7 @@ namespace Clipzy.Game.Dance;
 
 /// <summary>
 /// The authored figure-to-move table: figure name → trigger of the character's state machine. Published
-/// once at boot (see <see cref="DanceTables"/>); a second table is refused with "Instance already exist".
+/// once at boot (see <see cref="DanceTablePublisher"/>); a second table is refused with "Instance already exist".
 /// </summary>
 public class AnimatorTriggersDB
 {

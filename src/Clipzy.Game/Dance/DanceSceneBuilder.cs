@@ -38,8 +38,8 @@ public static class DanceSceneBuilder
         {
             // Opened straight from the command line, without the boot scene that publishes them.
             Log.Warning("The dance tables were not published by the boot scene; publishing them now.");
-            if (AnimatorTriggersDB.Instance is null) AnimatorTriggersDB.Instance = DanceTables.LoadTriggers();
-            if (SwipeImagesDB.Instance is null) SwipeImagesDB.Instance = DanceTables.LoadPictures();
+            if (AnimatorTriggersDB.Instance is null) AnimatorTriggersDB.Instance = DanceTablePublisher.LoadTriggers();
+            if (SwipeImagesDB.Instance is null) SwipeImagesDB.Instance = DanceTablePublisher.LoadPictures();
         }
 
         BuildCapture(SceneExperimental());

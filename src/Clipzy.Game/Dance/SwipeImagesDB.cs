@@ -6,7 +6,7 @@ namespace Clipzy.Game.Dance;
 
 /// <summary>
 /// The authored figure-to-picture table: figure name → the picture shown over a recognised stroke, kept as a
-/// resource path and loaded on first use. Published once at boot (see <see cref="DanceTables"/>); a second
+/// resource path and loaded on first use. Published once at boot (see <see cref="DanceTablePublisher"/>); a second
 /// table is refused with "Instance already exist".
 /// </summary>
 public class SwipeImagesDB

@@ -17,7 +17,7 @@ namespace Clipzy.Game.Dance;
 /// team's built-in table (<see cref="DanceMoves.FigureToTrigger"/>, pictures at <see cref="PICTURE_FOLDER"/>),
 /// so the player can still dance; a figure with a move but no picture is reported too.
 /// </summary>
-public static class DanceTables
+public static class DanceTablePublisher
 {
     public const string TRIGGERS_RESOURCE = "Tables/AnimatorTriggers";
     public const string PICTURES_RESOURCE = "Tables/SwipeImages";
