@@ -17,17 +17,32 @@ public sealed class ShellDeveloperScenes : IGameModule
         Register("MainLoading", () => PrefabsController.GetUI(Prefab.LOADING_CANVAS, null));
         Register("MainWheel", () => CanvasController.Instance?.OpenFortuneWheel());
         Register("MainProfile", () => CanvasController.Instance?.EnableCanvasSet(CanvasGroupState.PROFILE, () => { }, true));
+        Register("MainCoins", () =>
+        {
+            UICamera.PlayCoinsEffect();
+            UICamera.PlayClipzyCoinsEffect();
+        }, repeatEvery: 1.5f);
     }
 
-    private static void Register(string name, Action onFirstFrame) =>
+    private static void Register(string name, Action action, float repeatEvery = 0f) =>
         GameScenes.RegisterDeveloperScene(name, scene =>
         {
             MainSceneBuilder.Build(scene);
-            new SceneObject("DeveloperView").AddComponent(new FirstFrameAction(onFirstFrame));
+            new SceneObject("DeveloperView").AddComponent(new DeveloperAction(action, repeatEvery));
         });
 
-    private sealed class FirstFrameAction(Action action) : Component
+    private sealed class DeveloperAction(Action action, float repeatEvery) : Component
     {
-        protected override void OnStart() => action();
+        protected override void OnStart() => StartRoutine(Run());
+
+        private System.Collections.IEnumerator Run()
+        {
+            do
+            {
+                action();
+                if (repeatEvery > 0f) yield return Wait.Seconds(repeatEvery);
+            }
+            while (repeatEvery > 0f);
+        }
     }
 }
