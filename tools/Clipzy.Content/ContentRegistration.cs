@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Clipzy.Content.Catalogue;
 using Clipzy.Content.Music;
 using Clipzy.Content.Painting;
 using Clipzy.Content.Tables;
@@ -14,6 +15,8 @@ public static class ContentRegistration
         ("dance tables", "dance-tables", DanceTables.Run),
         ("icons", "icons", IconGenerator.Run),
         ("swipe pictures", "swipe-pictures", SwipePictures.Run),
+        ("surfaces", "surfaces", SurfaceTextures.Run),
+        ("catalogue", "catalogue", CatalogueGenerator.Run),
     };
 
     [ModuleInitializer]
