@@ -1,5 +1,6 @@
 using System.Numerics;
 using Clipzy.Engine;
+using Clipzy.Engine.Animation;
 using Clipzy.Engine.Effects;
 using Clipzy.Engine.UI;
 using Clipzy.Game.Art;
@@ -47,6 +48,10 @@ public static class MainSceneBuilder
         foreach (var state in Enum.GetValues<CanvasGroupState>())
         {
             var layer = Ui.Area(screensRoot.Transform, state.ToString()).AddComponent<UiLayer>();
+            layer.SceneObject.AddComponent<ClipPlayer>().Add(UiClip.Create(LayerFadeIn.Clip)
+                .Fade("", 0f, 1f, 0f, 0.18f)
+                .Move("", new Vector2(0, -40), Vector2.Zero, 0f, 0.22f, ClipEase.OutCubic));
+            layer.SceneObject.AddComponent<LayerFadeIn>();
             layers[state] = layer;
         }
 

@@ -13,9 +13,9 @@ public static class MainScreensBuilder
     /// <summary>The home screen's own controls; the character stands in the 3D scene behind them.</summary>
     public static void BuildHome(Transform layer)
     {
-        // The fortune wheel sits on the right edge, under the wallet.
+        // The fortune wheel sits on the right edge, below the wallet and the energy badge.
         var wheel = Ui.IconButton(layer, Icon.Wheel, () => CanvasController.Instance?.OpenFortuneWheel(), Palette.Orange, 140f, "FortuneWheel");
-        wheel.RectTransform.Place(new Vector2(1, 1), new Vector2(140), new Vector2(-Metrics.Margin, -360), new Vector2(1, 1));
+        wheel.RectTransform.Place(new Vector2(1, 1), new Vector2(140), new Vector2(-Metrics.Margin, -560), new Vector2(1, 1));
         var wheelCaption = Ui.Text(wheel.Transform, "Caption", "Spin", TypeScale.Caption, Palette.Ink, Alignment.MiddleCenter, bold: true);
         wheelCaption.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(200, 50), new Vector2(0, -58), new Vector2(0.5f, 0));
         var free = Ui.Badge(wheel.Transform, "!", Palette.Red, 54f);
