@@ -14,8 +14,11 @@ namespace Clipzy.Game.Economy;
 /// </summary>
 public sealed class EconomyModule : IGameModule
 {
-    /// <summary>Where the badge hangs when nothing else says: over the right shoulder of the character standing at the origin.</summary>
-    public static readonly Vector3 EnergyScenePoint = new(0.55f, 1.95f, 0f);
+    /// <summary>
+    /// The scene point the badge hangs from: beside the head of the character standing at the origin,
+    /// on the left, where the top bars and the side buttons leave room.
+    /// </summary>
+    public static readonly Vector3 EnergyScenePoint = new(-0.45f, 1.6f, 0f);
 
     private const int ContributionOrder = 100;
 

@@ -19,7 +19,7 @@ public class HouseAdView : Component
     public const string SHOW_CLIP = "HouseAdShow";
 
     /// <summary>Over everything else, the loading overlay included.</summary>
-    public const int SORT_ORDER = 1000;
+    public const int SORT_ORDER = 1100;
 
     private const float CardWidth = 290f;
     private const float CardHeight = 360f;

@@ -182,4 +182,29 @@ public class UiControlTests
         var card = content.GetChild(0) as RectTransform;
         Assert.Equal(-scroll.ScrollOffset.X, card!.CanvasRect.X, 1);
     }
+
+    [Fact]
+    public void NestedScrollViewsShareDragsByDirection()
+    {
+        using var t = new TestHost();
+        var outer = UiBuild.ScrollView("Page", Canvas().Transform, out var page, spacing: 0);
+        outer.Inertia = false;
+        var stripHolder = UiBuild.Object("StripHolder", page);
+        stripHolder.RectTransform.SizeDelta = new Vector2(1080, 600);
+        var strip = UiBuild.ScrollView("Strip", stripHolder.Transform, out var cards, vertical: false, spacing: 0);
+        strip.Inertia = false;
+        for (int i = 0; i < 8; i++) UiBuild.Image("Card" + i, cards, Color.White, new Vector2(400, 600));
+        for (int i = 0; i < 8; i++) UiBuild.Image("Row" + i, page, Color.White, new Vector2(1080, 400));
+        t.Host.Step();
+
+        // Upwards on the strip: the page scrolls, the strip stays.
+        t.Host.Drag(new[] { Screen(540, 1500), Screen(540, 1600), Screen(545, 1700) });
+        Assert.Equal(200f, outer.ScrollOffset.Y, 1);
+        Assert.Equal(0f, strip.ScrollOffset.X);
+
+        // Sideways on the strip (now 200 higher): the strip scrolls, the page stays.
+        t.Host.Drag(new[] { Screen(800, 1700), Screen(700, 1700), Screen(500, 1705) });
+        Assert.Equal(300f, strip.ScrollOffset.X, 1);
+        Assert.Equal(200f, outer.ScrollOffset.Y, 1);
+    }
 }

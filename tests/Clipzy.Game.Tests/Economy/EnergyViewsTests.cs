@@ -1,3 +1,4 @@
+using System.Numerics;
 using Clipzy.Engine;
 using Clipzy.Game.Core;
 using Clipzy.Game.Economy;
@@ -53,6 +54,24 @@ public sealed class EnergyViewsTests : IDisposable
     }
 
     [Fact]
+    public void The_badge_stands_on_its_scene_point_and_follows_it_as_the_camera_moves()
+    {
+        var camera = Camera.Main!;
+        var point = _badge.energyPos!.Position;
+
+        var start = camera.Transform.Position;
+        foreach (var x in new[] { 0f, 0.8f })
+        {
+            camera.Transform.Position = start + new Vector3(x, 0f, 0f);
+            _t.Host.Step();
+            var expected = camera.WorldToScreenPoint(point);
+            var rect = _badge.energyUserRect!.ScreenRect;
+            Assert.Equal(expected.X, rect.X + rect.Width / 2f, 1);
+            Assert.Equal(expected.Y, rect.Y, 1);
+        }
+    }
+
+    [Fact]
     public void With_infinity_both_views_show_the_infinity_sign_and_the_window_its_colour()
     {
         _t.Energy.SetInfinityEnergy(3600);
@@ -73,10 +92,11 @@ public sealed class EnergyViewsTests : IDisposable
     }
 
     [Fact]
-    public void The_window_opens_over_the_current_screen_and_closes_after_its_clip()
+    public void The_badges_plus_opens_the_window_over_the_current_screen_and_it_closes_after_its_clip()
     {
-        EnergyWindow.Open();
-        _t.Host.Step();
+        _t.Energy.UseEnergy(1);
+        _t.Host.StepSeconds(0.6);
+        _t.Host.Tap(_badge.openEnergyPanel!.Path);
         Assert.Equal(CanvasGroupState.ENERGY, CanvasController.Instance!.FrameState);
         Assert.True(Shown(_window.energyWindowUI));
         Assert.Equal(EnergyWindow.SHOW_CLIP, _window.windowAnim!.CurrentClip);
