@@ -24,6 +24,17 @@ internal static class UiGalleryScene
     private static readonly Color Ink = Color.FromBytes(56, 48, 86);
     private static readonly Color Soft = Color.FromBytes(246, 242, 255);
 
+    /// <summary>A candy-striped picture made in code, for the raw image.</summary>
+    private static Texture2D Stripes()
+    {
+        var texture = new Texture2D(64, 64);
+        for (int y = 0; y < 64; y++)
+            for (int x = 0; x < 64; x++)
+                texture.SetPixel(x, y, ((x + y) / 8) % 2 == 0 ? Purple : Yellow);
+        texture.Apply();
+        return texture;
+    }
+
     /// <summary>A short falling "pop" for taps, made here so the gallery needs no sound files.</summary>
     private static AudioClip PopSound()
     {
@@ -101,10 +112,14 @@ internal static class UiGalleryScene
         timerFill.Fill = ImageFill.RadialClockwise;
         var symbols = UiBuild.Label("Symbols", root, "3 × 2 — café … ∞", 44, Ink, Alignment.MiddleLeft);
         symbols.RectTransform.Place(new Vector2(0, 1), new Vector2(700, 70), new Vector2(60, -990), new Vector2(0, 1));
+        var picture = UiBuild.RawImage("Picture", root, Stripes(), new Vector2(130, 130));
+        picture.CornerRadius = 30f;
+        picture.RectTransform.Place(new Vector2(1, 1), new Vector2(130, 130), new Vector2(-270, -945), new Vector2(0.5f, 0.5f));
         var anim = canvas.SceneObject.AddComponent<ClipPlayer>();
         anim.Add(UiClip.Create("Fills")
             .FillAmount("Bar/Fill", 0.1f, 1f, 0f, 2f, ClipEase.InOutCubic)
             .FillAmount("Timer/Fill", 0f, 1f, 0f, 2f, ClipEase.Linear)
+            .Rotate("Picture", 0f, 360f, 0f, 2.5f, ClipEase.InOutCubic)
             .Length(2.5f).Loop());
         anim.PlayOnEnable = true;
 
