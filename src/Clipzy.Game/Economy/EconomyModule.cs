@@ -18,7 +18,7 @@ public sealed class EconomyModule : IGameModule
     /// The scene point the badge hangs from: beside the head of the character standing at the origin,
     /// on the left, where the top bars and the side buttons leave room.
     /// </summary>
-    public static readonly Vector3 EnergyScenePoint = new(-0.45f, 1.6f, 0f);
+    public static readonly Vector3 EnergyScenePoint = new(-0.62f, 1.6f, 0f);
 
     private const int ContributionOrder = 100;
 

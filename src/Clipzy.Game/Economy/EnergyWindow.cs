@@ -34,6 +34,8 @@ public class EnergyWindow : Component
     public Label? timerCaption;
 
     private Timer? _hiding;
+    private CanvasController? _screens;
+    private CanvasGroupState _screenBelow = CanvasGroupState.HOME;
 
     public static EnergyWindow? Instance;
 
@@ -47,12 +49,26 @@ public class EnergyWindow : Component
         parentEnergyPanel = energyPanel?.Transform.Parent as RectTransform;
     }
 
-    protected override void OnStart() => timer = TimeUtility.Interval(REFRESH_SECONDS, Refresh, false);
+    protected override void OnStart()
+    {
+        timer = TimeUtility.Interval(REFRESH_SECONDS, Refresh, false);
+        _screens = CanvasController.Instance;
+        if (_screens is null) return;
+        if (_screens.FrameState != CanvasGroupState.ENERGY) _screenBelow = _screens.FrameState;
+        _screens.StateChanged += RememberScreenBelow;
+    }
+
+    // The energy screen comes on over another one; closing the window goes back to that one.
+    private void RememberScreenBelow(CanvasGroupState state)
+    {
+        if (state != CanvasGroupState.ENERGY) _screenBelow = state;
+    }
 
     protected override void OnDestroy()
     {
         timer?.Kill();
         _hiding?.Kill();
+        if (_screens is not null) _screens.StateChanged -= RememberScreenBelow;
         SceneInstance.Release(ref Instance, this);
     }
 
@@ -77,6 +93,10 @@ public class EnergyWindow : Component
             Refresh();
             return;
         }
+        // Left on the energy screen, the home button would only "go home" to where the player already
+        // is; hand the screen state back to the screen under the window, whose layers are still on.
+        if (_screens is { IsDestroyed: false, FrameState: CanvasGroupState.ENERGY })
+            _screens.EnableCanvasSet(_screenBelow, () => { }, false);
         var length = windowAnim is not null && windowAnim.Play(HIDE_CLIP) ? windowAnim.GetClipLength(HIDE_CLIP) : 0f;
         _hiding = TimeUtility.Delay(length, () =>
         {

@@ -105,6 +105,10 @@ public sealed class EnergyViewsTests : IDisposable
         Assert.True(Shown(_window.energyWindowUI));
         _t.Host.StepSeconds(_window.windowAnim.GetClipLength(EnergyWindow.HIDE_CLIP) + 0.05);
         Assert.False(Shown(_window.energyWindowUI));
+        // Back on the home screen: the home button opens the recording preparation at once.
+        Assert.Equal(CanvasGroupState.HOME, CanvasController.Instance.FrameState);
+        CanvasController.Instance.Home();
+        Assert.Equal(CanvasGroupState.VIDEOPREPARING, CanvasController.Instance.FrameState);
 
         // Opening again while the closing clip plays keeps it open.
         _window.EnergyWindowState(true);

@@ -145,7 +145,8 @@ public static class CharacterCatalogue
                 or AccessoryModel.Bandana or AccessoryModel.Bow => 1,
             AccessoryModel.Beret or AccessoryModel.PartyHat or AccessoryModel.SunHat or AccessoryModel.CowboyHat
                 or AccessoryModel.Headphones or AccessoryModel.CatEars or AccessoryModel.BunnyEars => 2,
-            AccessoryModel.FlowerCrown or AccessoryModel.TopHat or AccessoryModel.WitchHat or AccessoryModel.Horns => 3,
+            AccessoryModel.FlowerCrown or AccessoryModel.TopHat or AccessoryModel.WitchHat or AccessoryModel.Horns
+                or AccessoryModel.UnicornHorn => 3,
             AccessoryModel.Tiara or AccessoryModel.Halo => 4,
             AccessoryModel.Crown => 5,
             AccessoryModel.ShortCrop or AccessoryModel.SidePart or AccessoryModel.Bob or AccessoryModel.LongStraight
