@@ -33,6 +33,9 @@ public class EnergyWindow : Component
     /// <summary>Says what the countdown counts to: full energy, or the end of unlimited energy.</summary>
     public Label? timerCaption;
 
+    /// <summary>Under the count: "of 40", or "unlimited" while energy is.</summary>
+    public Label? countCaption;
+
     private Timer? _hiding;
     private CanvasController? _screens;
     private CanvasGroupState _screenBelow = CanvasGroupState.HOME;
@@ -132,6 +135,7 @@ public class EnergyWindow : Component
             energyPanelScale.Color = energy.IsInfinity ? infinityColor : standartColor;
         }
         if (countLightning is not null) countLightning.Text = EnergyText.Count(energy);
+        if (countCaption is not null) countCaption.Text = energy.IsInfinity ? "unlimited" : "of " + Energy.MAX_ENERGY;
         if (timerCaption is not null) timerCaption.Text = energy.IsInfinity ? "Unlimited for" : "Full in";
         if (timeLeftTimer is not null)
             timeLeftTimer.Text = EnergyText.Countdown(energy.IsInfinity ? energy.InfinityTimeLeft : energy.RecoveryTimeLeft);

@@ -80,6 +80,7 @@ public sealed class EnergyViewsTests : IDisposable
 
         Assert.Equal("∞", _badge.count!.Text);
         Assert.Equal("∞", _window.countLightning!.Text);
+        Assert.Equal("unlimited", _window.countCaption!.Text);
         Assert.Equal(_window.infinityColor, _window.energyPanelScale!.Color);
         Assert.True(Shown(_window.timerObject));
         Assert.Matches("^59:5[89]$", _window.timeLeftTimer!.Text); // the hour itself is not shown
