@@ -24,6 +24,32 @@ internal static class UiGalleryScene
     private static readonly Color Ink = Color.FromBytes(56, 48, 86);
     private static readonly Color Soft = Color.FromBytes(246, 242, 255);
 
+    /// <summary>A candy-striped picture made in code, for the raw image.</summary>
+    private static Texture2D Stripes()
+    {
+        var texture = new Texture2D(64, 64);
+        for (int y = 0; y < 64; y++)
+            for (int x = 0; x < 64; x++)
+                texture.SetPixel(x, y, ((x + y) / 8) % 2 == 0 ? Purple : Yellow);
+        texture.Apply();
+        return texture;
+    }
+
+    /// <summary>A short falling "pop" for taps, made here so the gallery needs no sound files.</summary>
+    private static AudioClip PopSound()
+    {
+        const int rate = 44100;
+        var samples = new float[rate * 15 / 100];
+        double phase = 0;
+        for (int i = 0; i < samples.Length; i++)
+        {
+            var t = i / (double)rate;
+            phase += 2 * Math.PI * (900 - 2600 * t) / rate;
+            samples[i] = (float)(Math.Sin(phase) * Math.Exp(-t * 30) * 0.5);
+        }
+        return new AudioClip("Pop", samples, rate, 1);
+    }
+
     public static void Register() => GameScenes.RegisterDeveloperScene(Name, Build);
 
     private static void Build(Scene scene)
@@ -86,10 +112,14 @@ internal static class UiGalleryScene
         timerFill.Fill = ImageFill.RadialClockwise;
         var symbols = UiBuild.Label("Symbols", root, "3 × 2 — café … ∞", 44, Ink, Alignment.MiddleLeft);
         symbols.RectTransform.Place(new Vector2(0, 1), new Vector2(700, 70), new Vector2(60, -990), new Vector2(0, 1));
+        var picture = UiBuild.RawImage("Picture", root, Stripes(), new Vector2(130, 130));
+        picture.CornerRadius = 30f;
+        picture.RectTransform.Place(new Vector2(1, 1), new Vector2(130, 130), new Vector2(-270, -945), new Vector2(0.5f, 0.5f));
         var anim = canvas.SceneObject.AddComponent<ClipPlayer>();
         anim.Add(UiClip.Create("Fills")
             .FillAmount("Bar/Fill", 0.1f, 1f, 0f, 2f, ClipEase.InOutCubic)
             .FillAmount("Timer/Fill", 0f, 1f, 0f, 2f, ClipEase.Linear)
+            .Rotate("Picture", 0f, 360f, 0f, 2.5f, ClipEase.InOutCubic)
             .Length(2.5f).Loop());
         anim.PlayOnEnable = true;
 
@@ -139,7 +169,9 @@ internal static class UiGalleryScene
         shopClips.Add(UiClip.Create("ShopShow").SetActive("", true).Fade("", 0, 1, 0, 0.25f).SlideIn("ShopPanel", Vector2.Zero, new Vector2(0, -500), 0f, 0.35f, ClipEase.OutBack));
         shopClips.Add(UiClip.Create("ShopHide").Fade("", 1, 0, 0.05f, 0.25f).SlideOut("ShopPanel", Vector2.Zero, new Vector2(0, -500), 0f, 0.3f).SetActive("", false, 0.3f));
         shade.SceneObject.SetActive(false);
-        shopButton.OnClick.AddListener(() => { shade.SceneObject.SetActive(true); shopClips.Play("ShopShow"); });
+        var pop = canvas.SceneObject.AddComponent<AudioSource>();
+        pop.Clip = PopSound();
+        shopButton.OnClick.AddListener(() => { pop.Play(); shade.SceneObject.SetActive(true); shopClips.Play("ShopShow"); });
         close.OnClick.AddListener(() => shopClips.Play("ShopHide"));
     }
 }

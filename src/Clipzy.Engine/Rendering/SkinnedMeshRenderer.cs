@@ -12,7 +12,7 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
     private Mesh? _skinned;
     private Mesh? _source;
     private Matrix4x4[] _palette = Array.Empty<Matrix4x4>();
-    private long _skinnedFrame = -1;
+    private long _skinnedKey = -1;
 
     /// <summary>The bones, in the order of the mesh's bone numbers.</summary>
     public Transform[] Bones { get; set; } = Array.Empty<Transform>();
@@ -32,19 +32,22 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
         }
     }
 
-    /// <summary>The mesh as posed now (skinned at most once a frame).</summary>
+    /// <summary>The mesh as posed now; skinned again only when a bone has moved since the last time.</summary>
     public Mesh? PosedMesh()
     {
         var src = Mesh;
         if (src?.BoneA is null || Bones.Length == 0) return src;
-        if (_skinnedFrame == Time.FrameCount && _source == src && _skinned is not null) return _skinned;
+        // Every local change bumps a transform's version, so the sum changes exactly when the pose does.
+        long key = Transform.Version;
+        foreach (var bone in Bones) key += bone.Version;
+        if (key == _skinnedKey && _source == src && _skinned is not null) return _skinned;
         if (_source != src || _skinned is null)
         {
             _skinned = new Mesh(src.Name + " (Skinned)", (Vector3[])src.Positions.Clone(), (Vector3[])src.Normals.Clone(), src.Uvs, src.Colors, src.Indices);
             _source = src;
         }
         Skin(src, _skinned);
-        _skinnedFrame = Time.FrameCount;
+        _skinnedKey = key;
         return _skinned;
     }
 

@@ -14,6 +14,11 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
 
     public UiEvent OnClick { get; } = new();
 
+    /// <summary>Raised for every button that clicks, before its own listeners (the game's tap sound).</summary>
+    public static event Action<Button>? AnyClicked;
+
+    internal static void ClearAnyClicked() => AnyClicked = null;
+
     public bool Interactable { get; set; } = true;
 
     /// <summary>The graphic that is tinted; the image on the same object unless set.</summary>
@@ -34,7 +39,10 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     /// <summary>Runs the listeners as a tap would.</summary>
     public void Click()
     {
-        if (CanClick) OnClick.Invoke();
+        if (!CanClick) return;
+        try { AnyClicked?.Invoke(this); }
+        catch (Exception e) { GameLoop.Report(e, this); }
+        OnClick.Invoke();
     }
 
     void IPointerDownHandler.OnPointerDown(PointerEvent e)

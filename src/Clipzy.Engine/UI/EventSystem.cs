@@ -57,6 +57,18 @@ public static class EventSystem
         return null;
     }
 
+    // The nearest drag handler above the pressed element that wants a drag in this direction.
+    private static IDragHandler? FindDragHandler(SceneObject? pressed, Vector2 movement)
+    {
+        for (var t = pressed?.Transform; t is not null; t = t.Parent)
+        {
+            var comps = t.SceneObject.Components;
+            for (int i = 0; i < comps.Count; i++)
+                if (comps[i] is IDragHandler h && comps[i].IsActiveAndEnabled && h.WantsDrag(movement)) return h;
+        }
+        return null;
+    }
+
     internal static void Process()
     {
         LayoutRebuilder.Settle();
@@ -94,7 +106,7 @@ public static class EventSystem
         _down = FindHandler<IPointerDownHandler>(Hovered);
         _up = FindHandler<IPointerUpHandler>(Hovered);
         _click = FindHandler<IPointerClickHandler>(Hovered);
-        _drag = FindHandler<IDragHandler>(Hovered);
+        _drag = FindHandler<IDragHandler>(Hovered); // the nearest; the drag's direction may pick another
         // A tap anywhere moves the selection: to the input tapped, or away from the one that had it.
         SetSelected(FindHandler<ISelectable>(Hovered));
         if (_down is not null && Alive(_down)) _down.OnPointerDown(Event);
@@ -105,6 +117,8 @@ public static class EventSystem
         if (!_dragging)
         {
             if (_drag is null || Vector2.Distance(pos, Event.PressPosition) < DragThreshold) return;
+            _drag = FindDragHandler(Event.PressTarget, pos - Event.PressPosition);
+            if (_drag is null) return;
             _dragging = true;
             Event.IsDragging = true;
             // The drag takes the pointer: whatever was pressed lets go and will not click.
@@ -140,5 +154,6 @@ public static class EventSystem
         IsPointerOverUi = false;
         Hovered = null;
         DragThreshold = 18f;
+        Button.ClearAnyClicked();
     }
 }

@@ -11,4 +11,10 @@ public interface IDragHandler
     void OnDrag(PointerEvent e);
 
     void OnEndDrag(PointerEvent e);
+
+    /// <summary>
+    /// Whether it takes a drag that starts with this movement (canvas units). A vertical list lets a
+    /// sideways drag go to a horizontal strip around it, and the other way round.
+    /// </summary>
+    bool WantsDrag(System.Numerics.Vector2 movement) => true;
 }

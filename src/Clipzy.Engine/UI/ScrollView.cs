@@ -76,6 +76,10 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler, IPoint
 
     void IPointerDownHandler.OnPointerDown(PointerEvent e) => _velocity = Vector2.Zero;
 
+    // A one-way view passes on drags that run mostly the other way (to a scroll view around it).
+    bool IDragHandler.WantsDrag(Vector2 movement) =>
+        (Vertical && Horizontal) || (Vertical ? MathF.Abs(movement.Y) >= MathF.Abs(movement.X) : MathF.Abs(movement.X) >= MathF.Abs(movement.Y));
+
     void IDragHandler.OnBeginDrag(PointerEvent e)
     {
         _dragging = true;

@@ -175,19 +175,30 @@ public sealed class TextInput : Component, ISelectable, IPointerClickHandler
     private void PlaceCaret()
     {
         var label = TextLabel!;
-        var lr = label.RectTransform.LayoutRect;
         var crt = Caret!.RectTransform;
         // The caret's anchored position is relative to its own parent (the text area).
-        var own = (crt.Parent as RectTransform)?.LayoutRect ?? RectTransform.LayoutRect;
+        var area = (crt.Parent as RectTransform)?.LayoutRect ?? RectTransform.LayoutRect;
         float size = label.RenderedFontSize;
+        float caretWidth = Math.Max(3f, size * 0.08f);
         float before = label.Font.Measure(_text.AsSpan(0, IndexOfCodepoint(_text, _caret)), size);
         float whole = label.Font.Measure(_text, size);
-        float x = lr.X - own.X + (lr.Width - whole) * label.Alignment.Horizontal() + before;
+        float align = label.Alignment.Horizontal();
+        // A left-aligned text longer than the field slides left so the caret stays in view.
+        float scroll = 0f;
+        if (align == 0f && whole + caretWidth > area.Width)
+            scroll = Math.Clamp(before + caretWidth * 2f - area.Width, 0f, whole + caretWidth * 2f - area.Width);
+        var lrt = label.RectTransform;
+        if (lrt.Parent == crt.Parent && lrt.AnchoredPosition.X != -scroll) lrt.AnchoredPosition = new Vector2(-scroll, lrt.AnchoredPosition.Y);
+        var lr = lrt.LayoutRect;
+        float x = lr.X - area.X + (lr.Width - whole) * align + before;
         crt.AnchorMin = crt.AnchorMax = new Vector2(0f, 0.5f);
         crt.Pivot = new Vector2(0.5f, 0.5f);
-        crt.SizeDelta = new Vector2(Math.Max(3f, size * 0.08f), size * 1.05f);
-        crt.AnchoredPosition = new Vector2(x + 1f, lr.Center.Y - own.Center.Y);
+        crt.SizeDelta = new Vector2(caretWidth, size * 1.05f);
+        crt.AnchoredPosition = new Vector2(x + 1f, lr.Center.Y - area.Center.Y);
     }
+
+    /// <summary>How far the text has slid left to keep the caret in view, in canvas units.</summary>
+    public float TextScroll => TextLabel is null ? 0f : -TextLabel.RectTransform.AnchoredPosition.X;
 
     private static int Length(string s)
     {

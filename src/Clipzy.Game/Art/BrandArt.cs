@@ -47,20 +47,23 @@ public static class BrandArt
     private static Texture2D PaintSpinner(int size)
     {
         var p = new Painter(size, size, 100f);
-        // The arc brightens towards its head so the turn reads as motion.
-        const int steps = 24;
-        for (int i = 0; i < steps; i++)
+        // A 150° arc whose tail fades out, so the turn reads as motion; its head is at the top.
+        const float head = 90f, sweep = 150f;
+        var centre = V(50, 50);
+        p.Fill(Shape.Arc(centre, 40, head - sweep, head, 7), PaintFill.Custom(q =>
         {
-            var from = 90f + i * 270f / steps;
-            p.Fill(Shape.Arc(V(50, 50), 40, from, from + 270f / steps + 1f, 7), Color.White.WithAlpha(0.15f + 0.85f * i / (steps - 1)));
-        }
+            var d = q - centre;
+            var angle = MathF.Atan2(-d.Y, d.X) * MathUtil.Rad2Deg;
+            var behind = ((head - angle) % 360f + 360f) % 360f;
+            return Color.White.WithAlpha(behind > sweep + 10f ? 1f : 1f - 0.9f * MathUtil.Clamp01(behind / sweep));
+        }));
         return p.ToTexture("Brand/Spinner");
     }
 
     private static Texture2D PaintRing(int size, Color color)
     {
         var p = new Painter(size, size, 100f);
-        p.Fill(Shape.Ring(V(50, 50), 44, 5), color);
+        p.Fill(Shape.Ring(V(50, 50), 43, 7), color);
         return p.ToTexture("Brand/Ring");
     }
 

@@ -23,25 +23,11 @@ public static class ClipzyLogo
     public static SceneObject Create(Transform? parent, float height = 140f)
     {
         var markSize = height * 1.35f;
-        var letterWidths = new float[Word.Length];
+        var letters = new Label[Word.Length];
+        var widths = new float[Word.Length];
         float wordWidth = 0;
-        for (int i = 0; i < Word.Length; i++)
-        {
-            // Quicksand's bold letters are about this wide; each letter gets a slot of its own.
-            letterWidths[i] = height * (Word[i] switch { 'l' or 'i' => 0.36f, 'C' => 0.72f, _ => 0.64f });
-            wordWidth += letterWidths[i];
-        }
-        var gap = height * 0.22f;
-        var size = new Vector2(markSize + gap + wordWidth, markSize);
-        var root = Ui.Box(parent, "ClipzyLogo", size);
-
-        var mark = UiBuild.Image("Mark", root.Transform, Color.White, new Vector2(markSize), 0f, BrandArt.Mark);
-        mark.CatchesTaps = false;
-        mark.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(markSize), Vector2.Zero, new Vector2(0, 0.5f));
-
-        var word = Ui.Box(root.Transform, "Word", new Vector2(wordWidth, height * 1.4f));
-        word.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(wordWidth, height * 1.4f), new Vector2(markSize + gap, -height * 0.04f), new Vector2(0, 0.5f));
-        float x = 0;
+        var root = Ui.Box(parent, "ClipzyLogo", new Vector2(markSize, markSize));
+        var word = Ui.Box(root.Transform, "Word", new Vector2(10, height * 1.4f));
         for (int i = 0; i < Word.Length; i++)
         {
             var letter = UiBuild.Label(Word[i].ToString(), word.Transform, Word[i].ToString(), height * 1.18f, LetterColours[i]);
@@ -49,8 +35,26 @@ public static class ClipzyLogo
             letter.Wrap = false;
             letter.ShadowOffset = new Vector2(0, -height * 0.05f);
             letter.ShadowColor = LetterColours[i].Darker(0.45f).WithAlpha(0.35f);
-            letter.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(letterWidths[i] + height * 0.3f, height * 1.4f), new Vector2(x + letterWidths[i] / 2f, 0), new Vector2(0.5f, 0.5f));
-            x += letterWidths[i];
+            letters[i] = letter;
+            // Each letter is its own label (for its colour and its own pop-in), spaced by its advance.
+            widths[i] = letter.PreferredSize().X * 0.98f;
+            wordWidth += widths[i];
+        }
+        var gap = height * 0.18f;
+        var size = new Vector2(markSize + gap + wordWidth, markSize);
+        root.RectTransform.SizeDelta = size;
+
+        var mark = UiBuild.Image("Mark", root.Transform, Color.White, new Vector2(markSize), 0f, BrandArt.Mark);
+        mark.CatchesTaps = false;
+        mark.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(markSize), Vector2.Zero, new Vector2(0, 0.5f));
+        mark.Transform.SetAsFirstSibling();
+
+        word.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(wordWidth, height * 1.4f), new Vector2(markSize + gap, -height * 0.04f), new Vector2(0, 0.5f));
+        float x = 0;
+        for (int i = 0; i < Word.Length; i++)
+        {
+            letters[i].RectTransform.Place(new Vector2(0, 0.5f), new Vector2(widths[i] + height * 0.3f, height * 1.4f), new Vector2(x + widths[i] / 2f, 0), new Vector2(0.5f, 0.5f));
+            x += widths[i];
         }
         return root;
     }

@@ -45,8 +45,8 @@ public static class UiSprites
         int b = Math.Max(1, (int)MathF.Round(blur / ShadowUnitsPerPixel));
         if (Shadows.TryGetValue((w, h, r, b), out var s)) return s;
         var p = new Painter(w + 2 * b, h + 2 * b);
-        // Drawn in black; the image colour gives its strength and hue.
-        p.Shadow(Shape.RoundedRect(b, b, w, h, r), Color.Black, b * 1.6f, Vector2.Zero);
+        // Drawn in white; the image colour gives its strength and hue.
+        p.Shadow(Shape.RoundedRect(b, b, w, h, r), Color.White, b * 1.6f, Vector2.Zero);
         s = new Sprite(p.ToTexture("Shadow"), null, "Shadow");
         if (Shadows.Count > 128) Shadows.Clear();
         Shadows[(w, h, r, b)] = s;

@@ -105,8 +105,8 @@ public static class AccessoryModels
                 b.Color = Color.White; b.Sphere(new Vector3(0, 0.55f, 0), 0.035f, 12, 8);
                 break;
             case AccessoryModel.Bow:
-                b.Matrix = Matrix4x4.CreateRotationZ(0.35f) * Matrix4x4.CreateTranslation(0.1f, 0.2f, 0.05f);
-                Bow(b, p, s, 0.13f);
+                b.Matrix = Matrix4x4.CreateRotationY(-0.5f) * Matrix4x4.CreateRotationZ(-0.45f) * Matrix4x4.CreateTranslation(0.13f, 0.21f, 0.04f);
+                Bow(b, p, s, 0.15f);
                 b.Matrix = Matrix4x4.Identity;
                 break;
             case AccessoryModel.Headband:
@@ -186,19 +186,23 @@ public static class AccessoryModels
                 {
                     b.Color = p;
                     var basePos = new Vector3(side * 0.12f, 0.19f, 0.05f);
-                    if (d.Index % 2 == 1)
-                    {
-                        if (side < 0) continue;
-                        b.Color = p; b.Cone(new Vector3(0, 0.2f, 0.09f), 0.05f, 0.22f, 16);
-                        b.Color = s; b.Torus(new Vector3(0, 0.24f, 0.09f), 0.04f, 0.008f, 16, 6);
-                        continue;
-                    }
-                    b.Capsule(basePos, basePos + new Vector3(side * 0.05f, 0.1f, 0), 0.04f, 0.015f, 12, 3, 4);
+                    b.Capsule(basePos, basePos + new Vector3(side * 0.05f, 0.1f, 0.01f), 0.042f, 0.012f, 12, 3, 5);
+                    b.Color = s;
+                    b.Torus(basePos + new Vector3(0, 0.005f, 0), 0.038f, 0.01f, 16, 6);
                 }
+                break;
+            case AccessoryModel.UnicornHorn:
+                b.Color = p;
+                for (int k = 0; k < 4; k++)
+                    b.Frustum(new Vector3(0, 0.2f + 0.05f * k, 0.1f), 0.05f * (1 - k / 4f), 0.05f * (1 - (k + 1) / 4f) + 0.004f, 0.05f, 16, caps: k == 0);
+                b.Color = s;
+                for (int k = 0; k < 3; k++) b.Torus(new Vector3(0, 0.245f + 0.05f * k, 0.1f), 0.044f * (1 - (k + 1) / 4f) + 0.004f, 0.006f, 16, 5);
+                b.Color = DesignPalette.Pink; b.Sphere(new Vector3(0.09f, 0.19f, 0.08f), 0.03f, 10, 6);
+                b.Color = DesignPalette.Sky; b.Sphere(new Vector3(-0.09f, 0.19f, 0.08f), 0.03f, 10, 6);
                 break;
 
             // ---- hair ----
-            case AccessoryModel.ShortCrop: HairCap(b, p, 1.07f, 0.1f, 0.0f, -0.14f); break;
+            case AccessoryModel.ShortCrop: HairCap(b, p, 1.07f, 0.135f, 0.0f, -0.14f, fringe: 0.045f); break;
             case AccessoryModel.Spiky:
                 HairCap(b, p, 1.06f, 0.1f, 0.0f, -0.12f);
                 for (int k = 0; k < 14; k++)
@@ -213,7 +217,9 @@ public static class AccessoryModels
                 break;
             case AccessoryModel.SidePart:
                 HairCap(b, p, 1.08f, 0.11f, -0.02f, -0.14f);
-                b.Ellipsoid(new Vector3(0.08f, 0.18f, 0.14f), new Vector3(0.16f, 0.07f, 0.1f), 16, 10);
+                b.Matrix = Matrix4x4.CreateRotationZ(-0.35f) * Matrix4x4.CreateRotationX(-0.25f);
+                b.Ellipsoid(new Vector3(0.03f, 0.21f, 0.12f), new Vector3(0.18f, 0.07f, 0.11f), 18, 10);
+                b.Matrix = Matrix4x4.Identity;
                 break;
             case AccessoryModel.Quiff:
                 HairCap(b, p, 1.07f, 0.1f, 0.0f, -0.14f);
@@ -231,7 +237,14 @@ public static class AccessoryModels
                 b.Matrix = Matrix4x4.Identity;
                 break;
             case AccessoryModel.Afro:
-                HairCap(b, p, 1.42f, 0.12f, -0.05f, -0.16f, bulge: new Vector3(0, 0.06f, -0.05f));
+                HairCap(b, p, 1.3f, 0.12f, -0.05f, -0.16f, bulge: new Vector3(0, 0.06f, -0.05f));
+                for (int k = 0; k < 34; k++)
+                {
+                    float lat = (-5 + 95 * ((k * 5) % 17) / 17f) * MathUtil.Deg2Rad, lon = k * 2.39996f;
+                    var n = new Vector3(MathF.Cos(lat) * MathF.Cos(lon), MathF.Sin(lat), MathF.Cos(lat) * MathF.Sin(lon));
+                    if (n.Z > 0.5f && n.Y < 0.45f) continue;
+                    b.Sphere(n * R * 1.3f + new Vector3(0, 0.06f, -0.05f) * MathF.Max(0, n.Y), 0.075f, 10, 7);
+                }
                 break;
             case AccessoryModel.Curly:
                 HairCap(b, p, 1.08f, 0.1f, -0.04f, -0.16f);
@@ -244,23 +257,23 @@ public static class AccessoryModels
                 }
                 break;
             case AccessoryModel.Bob:
-                HairCap(b, p, 1.1f, 0.09f, -0.2f, -0.22f, flare: 0.05f);
+                HairCap(b, p, 1.1f, 0.125f, -0.2f, -0.22f, flare: 0.05f, fringe: 0.045f);
                 break;
             case AccessoryModel.LongStraight:
-                HairCap(b, p, 1.08f, 0.1f, -0.12f, -0.18f);
+                HairCap(b, p, 1.08f, 0.135f, -0.12f, -0.18f, fringe: 0.045f);
                 Curtain(b, p, 0.5f, 0f);
                 break;
             case AccessoryModel.Wavy:
-                HairCap(b, p, 1.1f, 0.1f, -0.12f, -0.18f, flare: 0.03f);
+                HairCap(b, p, 1.1f, 0.135f, -0.12f, -0.18f, flare: 0.03f, fringe: 0.045f);
                 Curtain(b, p, 0.46f, 0.03f);
                 break;
             case AccessoryModel.Ponytail:
-                HairCap(b, p, 1.07f, 0.1f, -0.02f, -0.12f);
+                HairCap(b, p, 1.07f, 0.135f, -0.02f, -0.12f, fringe: 0.045f);
                 b.Color = s; b.Torus(new Vector3(0, 0.05f, -R * 1.08f), 0.035f, 0.014f, 16, 6);
                 b.Color = p; b.Capsule(new Vector3(0, 0.06f, -R * 1.12f), new Vector3(0, -0.32f, -R * 1.3f), 0.06f, 0.025f, 16, 4, 6);
                 break;
             case AccessoryModel.Pigtails:
-                HairCap(b, p, 1.07f, 0.1f, -0.02f, -0.13f);
+                HairCap(b, p, 1.07f, 0.135f, -0.02f, -0.13f, fringe: 0.045f);
                 foreach (var side in new[] { 1f, -1f })
                 {
                     b.Color = s; b.Sphere(new Vector3(side * R * 1.02f, 0.04f, -0.05f), 0.035f, 10, 8);
@@ -268,20 +281,26 @@ public static class AccessoryModels
                 }
                 break;
             case AccessoryModel.Bun:
-                HairCap(b, p, 1.07f, 0.1f, -0.02f, -0.12f);
+                HairCap(b, p, 1.07f, 0.135f, -0.02f, -0.12f, fringe: 0.045f);
                 b.Sphere(new Vector3(0, R * 0.95f, -R * 0.45f), 0.1f, 18, 12);
                 if (!s.Equals(p)) { b.Color = s; b.Torus(new Vector3(0, R * 0.8f, -R * 0.4f), 0.07f, 0.015f, 16, 6); }
                 break;
             case AccessoryModel.SpaceBuns:
-                HairCap(b, p, 1.07f, 0.1f, -0.02f, -0.12f);
+                HairCap(b, p, 1.07f, 0.135f, -0.02f, -0.12f, fringe: 0.045f);
                 b.Sphere(new Vector3(R * 0.62f, R * 0.85f, -0.02f), 0.085f, 16, 10);
                 b.Sphere(new Vector3(-R * 0.62f, R * 0.85f, -0.02f), 0.085f, 16, 10);
                 break;
             case AccessoryModel.Braid:
-                HairCap(b, p, 1.07f, 0.1f, -0.02f, -0.12f);
-                for (int k = 0; k < 6; k++)
-                    b.Sphere(new Vector3((k % 2 == 0 ? 0.012f : -0.012f), 0.0f - k * 0.075f, -R * 1.1f - k * 0.012f), 0.05f - k * 0.004f, 12, 8);
-                b.Color = s; b.Sphere(new Vector3(0, -0.46f, -R * 1.1f - 0.08f), 0.03f, 10, 6);
+                HairCap(b, p, 1.07f, 0.135f, -0.02f, -0.12f, fringe: 0.045f);
+                // A plait from behind the ear forward over the left shoulder.
+                for (int k = 0; k < 7; k++)
+                {
+                    float t = k / 6f;
+                    var at = new Vector3(R * (0.85f + 0.25f * t) + (k % 2 == 0 ? 0.01f : -0.01f), -0.05f - 0.36f * t, -0.1f + 0.2f * t);
+                    b.Ellipsoid(at, new Vector3(0.045f - 0.012f * t, 0.05f, 0.045f - 0.012f * t), 12, 8);
+                }
+                b.Color = s; b.Torus(new Vector3(R * 1.1f, -0.45f, 0.1f), 0.03f, 0.012f, 14, 6);
+                b.Color = p; b.Frustum(new Vector3(R * 1.1f, -0.54f, 0.1f), 0.012f, 0.034f, 0.08f, 12);
                 break;
 
             // ---- back pieces ----
@@ -356,12 +375,15 @@ public static class AccessoryModels
 
     private static void Cap(MeshBuilder b, Color p, Color s, float turnDeg)
     {
-        var turn = Matrix4x4.CreateRotationX(-0.12f) * Matrix4x4.CreateRotationY(turnDeg * MathUtil.Deg2Rad);
+        var turn = Matrix4x4.CreateRotationX(-0.15f) * Matrix4x4.CreateRotationY(turnDeg * MathUtil.Deg2Rad);
         b.Matrix = turn;
-        b.Color = p; b.Lathe(Dome(1.07f, 8, 88, 12), 32);
+        b.Color = p; b.Lathe(Dome(1.07f, 12, 88, 12), 40);
         b.Color = s; b.Sphere(new Vector3(0, R * 1.07f, 0), 0.025f, 10, 6);
-        b.Matrix = Matrix4x4.CreateScale(1, 1, 1) * Matrix4x4.CreateRotationX(0.18f) * Matrix4x4.CreateTranslation(0, 0.05f, 0.2f) * turn;
-        b.Puff(Ellipse(0.17f, 0.15f, 24, yOffset: 0.06f), 0.012f, 3);
+        b.Torus(new Vector3(0, R * 1.07f * MathF.Sin(12 * MathUtil.Deg2Rad), 0), R * 1.07f * MathF.Cos(12 * MathUtil.Deg2Rad), 0.01f, 40, 6);
+        // The peak lies nearly flat, out over the forehead from the front of the crown, dipping a little.
+        b.Color = p.Darker(0.12f);
+        b.Matrix = Matrix4x4.CreateRotationX(MathF.PI / 2 + 0.25f) * Matrix4x4.CreateTranslation(0, 0.06f, 0.2f) * turn;
+        b.Puff(Ellipse(0.16f, 0.12f, 28, yOffset: 0.07f), 0.012f, 3);
         b.Matrix = Matrix4x4.Identity;
     }
 
@@ -370,7 +392,7 @@ public static class AccessoryModels
 
     private static void Crown(MeshBuilder b, Color p, Color s, bool tiara)
     {
-        float baseY = tiara ? 0.14f : 0.17f, radius = tiara ? R * 0.98f : 0.17f, h = tiara ? 0.03f : 0.07f;
+        float baseY = tiara ? 0.15f : 0.19f, radius = tiara ? R * 0.98f : 0.17f, h = tiara ? 0.03f : 0.075f;
         b.Matrix = Matrix4x4.CreateRotationX(tiara ? -0.45f : -0.1f);
         b.Color = p;
         float sweep = tiara ? MathF.PI * 0.7f : MathF.Tau;
@@ -420,10 +442,10 @@ public static class AccessoryModels
     /// A shell of hair over the head: its lower edge sits at <paramref name="front"/> over the face,
     /// <paramref name="side"/> at the ears and <paramref name="back"/> at the nape (heights from the head's centre).
     /// </summary>
-    private static void HairCap(MeshBuilder b, Color c, float scale, float front, float side, float back, float flare = 0, Vector3 bulge = default)
+    private static void HairCap(MeshBuilder b, Color c, float scale, float front, float side, float back, float flare = 0, Vector3 bulge = default, float fringe = 0)
     {
         b.Color = c;
-        const int cols = 40, rows = 12;
+        const int cols = 108, rows = 12;
         b.Surface(cols, rows, (i, j) =>
         {
             float lon = MathF.Tau * i / cols;
@@ -432,6 +454,8 @@ public static class AccessoryModels
             float backness = MathF.Max(0, -dir.Y);
             float sideness = 1 - frontness - backness;
             float edge = front * frontness * frontness + side * (1 - frontness * frontness - backness * backness) + back * backness * backness;
+            // A fringe: locks hanging over the forehead, a scallop per few degrees.
+            if (fringe > 0) edge -= fringe * MathF.Pow(MathF.Abs(MathF.Sin(lon * 9)), 0.6f) * frontness * frontness;
             _ = sideness;
             float edgeLat = MathF.Asin(Math.Clamp(edge / (R * scale), -1, 1));
             float v = (float)j / rows;
@@ -460,39 +484,77 @@ public static class AccessoryModels
 
     private static void Wing(MeshBuilder b, AccessoryDesign d, float side)
     {
-        Vector2[] outline = d.Model switch
-        {
-            AccessoryModel.AngelWings => new Vector2[] { new(0.05f, 0.05f), new(0.25f, 0.2f), new(0.45f, 0.3f), new(0.55f, 0.22f), new(0.5f, 0.08f), new(0.44f, -0.02f), new(0.38f, -0.12f), new(0.3f, -0.22f), new(0.2f, -0.28f), new(0.1f, -0.2f), new(0.04f, -0.05f) },
-            AccessoryModel.BatWings or AccessoryModel.DragonWings => new Vector2[] { new(0.04f, 0.05f), new(0.25f, 0.22f), new(0.5f, 0.32f), new(0.56f, 0.12f), new(0.46f, 0.02f), new(0.4f, -0.14f), new(0.3f, -0.06f), new(0.22f, -0.22f), new(0.14f, -0.1f), new(0.05f, -0.12f) },
-            AccessoryModel.FairyWings => new Vector2[] { new(0.04f, 0.02f), new(0.2f, 0.3f), new(0.32f, 0.42f), new(0.38f, 0.36f), new(0.3f, 0.15f), new(0.3f, -0.02f), new(0.24f, -0.22f), new(0.15f, -0.26f), new(0.06f, -0.08f) },
-            _ => new Vector2[] { new(0.03f, 0.02f), new(0.15f, 0.3f), new(0.35f, 0.38f), new(0.45f, 0.25f), new(0.36f, 0.05f), new(0.4f, -0.1f), new(0.32f, -0.25f), new(0.18f, -0.28f), new(0.05f, -0.08f) },
-        };
         var place = Matrix4x4.CreateScale(side, 1, 1) * Matrix4x4.CreateRotationY(side * 0.5f) * Matrix4x4.CreateTranslation(side * 0.02f, 0.05f, -0.05f);
-        var color = d.Model == AccessoryModel.FairyWings ? d.Primary.WithAlpha(0.7f) : d.Primary;
-        b.Color = color;
         b.Matrix = place;
-        b.Puff(outline, d.Model is AccessoryModel.AngelWings ? 0.035f : 0.012f, 5);
-        b.Color = d.Secondary;
         switch (d.Model)
         {
             case AccessoryModel.AngelWings:
-                for (int k = 0; k < 4; k++) { b.Matrix = place; b.Puff(outline.Select(v => v * (0.8f - 0.15f * k) + new Vector2(0.02f, -0.02f * k)).ToArray(), 0.03f + 0.004f * k, 3); b.Color = k % 2 == 0 ? d.Primary.Lighter(0.3f) : d.Secondary; }
+                // Three rows of feathers, longest at the back, each with a scalloped edge.
+                for (int row = 0; row < 3; row++)
+                {
+                    b.Color = row == 1 ? d.Primary.Lighter(0.35f) : row == 2 ? d.Secondary.Lighter(0.2f) : d.Primary;
+                    b.Matrix = Matrix4x4.CreateTranslation(0, 0, 0.012f * row) * place;
+                    b.Puff(FeatherOutline(0.6f - 0.14f * row, 0.34f - 0.07f * row, 7 - row), 0.03f - 0.006f * row, 4);
+                }
                 break;
             case AccessoryModel.ButterflyWings:
-                b.Matrix = place;
-                b.Sphere(new Vector3(0.3f, 0.22f, 0.015f), 0.05f, 10, 6);
-                b.Sphere(new Vector3(0.22f, -0.15f, 0.015f), 0.04f, 10, 6);
-                b.Color = Color.White; b.Sphere(new Vector3(0.38f, 0.28f, 0.016f), 0.02f, 8, 5);
+                b.Color = d.Primary;
+                b.Puff(new Vector2[] { new(0.03f, 0.02f), new(0.12f, 0.22f), new(0.3f, 0.36f), new(0.44f, 0.33f), new(0.46f, 0.2f), new(0.36f, 0.06f), new(0.15f, 0f) }, 0.012f, 4);
+                b.Puff(new Vector2[] { new(0.03f, -0.01f), new(0.16f, -0.03f), new(0.3f, -0.12f), new(0.3f, -0.24f), new(0.2f, -0.3f), new(0.1f, -0.22f), new(0.04f, -0.1f) }, 0.012f, 4);
+                b.Color = d.Secondary;
+                b.Matrix = Matrix4x4.CreateScale(1, 1, 0.3f) * Matrix4x4.CreateTranslation(0, 0, 0.01f) * place;
+                b.Sphere(new Vector3(0.32f, 0.24f, 0), 0.055f, 12, 8);
+                b.Sphere(new Vector3(0.2f, -0.18f, 0), 0.045f, 12, 8);
+                b.Color = Color.White;
+                b.Sphere(new Vector3(0.4f, 0.28f, 0.01f), 0.02f, 8, 5);
+                b.Sphere(new Vector3(0.24f, -0.22f, 0.01f), 0.016f, 8, 5);
                 break;
-            case AccessoryModel.BatWings:
-            case AccessoryModel.DragonWings:
-                b.Matrix = place;
-                b.Capsule(new Vector3(0.04f, 0.05f, 0), new Vector3(0.5f, 0.32f, 0), 0.016f, 0.01f, 8, 2, 3);
-                b.Capsule(new Vector3(0.3f, 0.2f, 0), new Vector3(0.4f, -0.14f, 0), 0.01f, 0.007f, 8, 2, 3);
-                b.Capsule(new Vector3(0.2f, 0.15f, 0), new Vector3(0.22f, -0.22f, 0), 0.01f, 0.007f, 8, 2, 3);
+            case AccessoryModel.FairyWings:
+                b.Color = d.Primary.WithAlpha(0.72f);
+                b.Puff(new Vector2[] { new(0.03f, 0.03f), new(0.16f, 0.3f), new(0.3f, 0.44f), new(0.37f, 0.38f), new(0.3f, 0.16f), new(0.12f, 0.02f) }, 0.01f, 3);
+                b.Puff(new Vector2[] { new(0.03f, -0.01f), new(0.2f, -0.08f), new(0.26f, -0.22f), new(0.18f, -0.28f), new(0.06f, -0.12f) }, 0.01f, 3);
+                b.Color = d.Secondary;
+                b.Capsule(new Vector3(0.05f, 0.05f, 0), new Vector3(0.3f, 0.38f, 0), 0.006f, 0.004f, 6, 2, 3);
+                b.Capsule(new Vector3(0.05f, -0.03f, 0), new Vector3(0.2f, -0.22f, 0), 0.006f, 0.004f, 6, 2, 3);
                 break;
+            default:
+            {
+                // Bat and dragon wings: a membrane between bony fingers, scalloped between the tips.
+                bool dragon = d.Model == AccessoryModel.DragonWings;
+                var outline = new Vector2[] { new(0.04f, 0.05f), new(0.25f, 0.22f), new(0.5f, 0.32f), new(0.56f, 0.12f), new(0.46f, 0.02f), new(0.4f, -0.14f), new(0.3f, -0.06f), new(0.22f, -0.22f), new(0.14f, -0.1f), new(0.05f, -0.12f) };
+                b.Color = d.Primary;
+                b.Puff(dragon ? outline.Select(v => v * 1.12f).ToArray() : outline, 0.012f, 5);
+                b.Color = d.Secondary;
+                float k = dragon ? 1.12f : 1f;
+                b.Capsule(new Vector3(0.04f, 0.05f, 0) * k, new Vector3(0.5f, 0.32f, 0) * k, 0.018f, 0.01f, 8, 2, 3);
+                b.Capsule(new Vector3(0.3f, 0.2f, 0) * k, new Vector3(0.4f, -0.14f, 0) * k, 0.011f, 0.007f, 8, 2, 3);
+                b.Capsule(new Vector3(0.2f, 0.15f, 0) * k, new Vector3(0.22f, -0.22f, 0) * k, 0.011f, 0.007f, 8, 2, 3);
+                if (dragon) b.Cone(new Vector3(0.5f, 0.32f, 0) * k, 0.02f, 0.06f, 8);
+                break;
+            }
         }
         b.Matrix = Matrix4x4.Identity;
+    }
+
+    /// <summary>A wing's outline: a smooth leading edge out to the tip and a scalloped trailing edge of feathers back to the root.</summary>
+    private static Vector2[] FeatherOutline(float span, float height, int feathers)
+    {
+        var pts = new List<Vector2>();
+        for (int k = 0; k <= 8; k++)
+        {
+            float t = k / 8f;
+            pts.Add(new Vector2(span * t, 0.04f + height * MathF.Sin(t * MathF.PI * 0.9f) * (1 - 0.3f * t)));
+        }
+        for (int f = 0; f < feathers; f++)
+        {
+            float t0 = 1 - (float)f / feathers, t1 = 1 - (f + 1f) / feathers;
+            float tm = (t0 + t1) / 2;
+            float drop = height * (0.5f + 0.5f * MathF.Sin(tm * MathF.PI)) * 0.9f;
+            pts.Add(new Vector2(span * tm, 0.04f - drop));
+            pts.Add(new Vector2(span * t1, 0.04f - drop * 0.6f));
+        }
+        pts[^1] = new Vector2(0.02f, 0.0f);
+        return pts.ToArray();
     }
 
     private static void Cape(MeshBuilder b, Color p, Color s)

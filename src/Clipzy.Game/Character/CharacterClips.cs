@@ -36,14 +36,15 @@ public static class CharacterClips
         .Key(1.6f, p => p.Stand().Root(x: -0.012f, lean: -1.5f).Body(0, 0, 2).LegL(0, 2).KneeR(6).Look(0, -5, -3))
         .Build();
 
+    // A friendly wave: the right arm out and up, forearm upright, the hand swaying side to side.
     private static AnimationClip Hello() => new ClipBuilder("AaHello", 2.4f, loop: false)
         .Key(0f, p => p.Stand())
-        .Key(0.35f, p => p.ArmL(8).ArmR(150, 10).ElbowR(20, 15).Look(-4, -6, -8).Body(0, 0, 4).ArmL(0).ElbowL(10))
-        .Key(0.65f, p => p.ArmL(8).ArmR(150, 10).ElbowR(15, 45).HandR(0, 10).Look(-4, -6, -8).Body(0, 0, 5).Root(y: 0.01f))
-        .Key(0.95f, p => p.ArmL(8).ArmR(150, 10).ElbowR(15, -10).HandR(0, -10).Look(-4, -6, -8).Body(0, 0, 4))
-        .Key(1.25f, p => p.ArmL(8).ArmR(150, 10).ElbowR(15, 45).HandR(0, 10).Look(-4, -6, -8).Body(0, 0, 5).Root(y: 0.01f))
-        .Key(1.55f, p => p.ArmL(8).ArmR(150, 10).ElbowR(15, -10).HandR(0, -10).Look(-4, -6, -8).Body(0, 0, 4))
-        .Key(1.9f, p => p.ArmL(8).ArmR(60, 5).ElbowR(30).Look(0, 0, -3))
+        .Key(0.35f, p => p.ArmL(8).ElbowL(10).ArmR(112, 12).ElbowR(8, 56).HandR(0, 5).Look(-3, -6, -8).Body(0, 0, 4))
+        .Key(0.65f, p => p.ArmL(8).ElbowL(10).ArmR(114, 12).ElbowR(8, 74).HandR(0, 18).Look(-4, -6, -9).Body(0, 0, 5).Root(y: 0.01f))
+        .Key(0.95f, p => p.ArmL(8).ElbowL(10).ArmR(110, 12).ElbowR(8, 36).HandR(0, -15).Look(-4, -6, -7).Body(0, 0, 4))
+        .Key(1.25f, p => p.ArmL(8).ElbowL(10).ArmR(114, 12).ElbowR(8, 74).HandR(0, 18).Look(-4, -6, -9).Body(0, 0, 5).Root(y: 0.01f))
+        .Key(1.55f, p => p.ArmL(8).ElbowL(10).ArmR(110, 12).ElbowR(8, 36).HandR(0, -15).Look(-4, -6, -7).Body(0, 0, 4))
+        .Key(1.9f, p => p.ArmL(8).ArmR(60, 5).ElbowR(30, 20).Look(0, 0, -3))
         .Key(2.4f, p => p.Stand())
         .Build();
 
@@ -140,10 +141,10 @@ public static class CharacterClips
 
     /// <summary>Double-u: the floss, straight arms swinging across in front and behind while the hips swing the other way (loops).</summary>
     private static AnimationClip Floss() => new ClipBuilder(DanceMoves.Floss, 1.6f, loop: true)
-        .Key(0f, p => p.ArmL(-15, -25).ArmR(25, -25).Elbows(5).Root(x: 0.05f, lean: -5).Body(0, 0, 6).Look(0, 0, -5))
-        .Key(0.4f, p => p.ArmL(20, 25).ArmR(-18, 25).Elbows(5).Root(x: -0.05f, lean: 5).Body(0, 0, -6).Look(0, 0, 5))
-        .Key(0.8f, p => p.ArmL(25, -25).ArmR(-15, -25).Elbows(5).Root(x: 0.05f, lean: -5).Body(0, 0, 6).Look(0, 0, -5))
-        .Key(1.2f, p => p.ArmL(-18, 25).ArmR(20, 25).Elbows(5).Root(x: -0.05f, lean: 5).Body(0, 0, -6).Look(0, 0, 5))
+        .Key(0f, p => p.ArmL(28, -35).ArmR(-32, 35).Elbows(4).Root(x: -0.06f, lean: 6).Body(0, 0, -8).Look(0, 0, 6))
+        .Key(0.4f, p => p.ArmL(-32, 35).ArmR(28, -35).Elbows(4).Root(x: 0.06f, lean: -6).Body(0, 0, 8).Look(0, 0, -6))
+        .Key(0.8f, p => p.ArmL(-28, -35).ArmR(32, 35).Elbows(4).Root(x: -0.06f, lean: 6).Body(0, 0, -8).Look(0, 0, 6))
+        .Key(1.2f, p => p.ArmL(32, 35).ArmR(-28, -35).Elbows(4).Root(x: 0.06f, lean: -6).Body(0, 0, 8).Look(0, 0, -6))
         .Build();
 
     /// <summary>P: popping, sharp hits of the chest, arms and knees held for a beat.</summary>
@@ -189,8 +190,8 @@ public static class CharacterClips
     /// <summary>Arrow: "you!" — a point straight at the viewer, then up to the sky, with a hop.</summary>
     private static AnimationClip Point() => new ClipBuilder(DanceMoves.Point, 2.2f, loop: false)
         .Key(0f, p => p.Stand())
-        .Key(0.3f, p => p.ArmR(15, 85).ElbowR(0).HandR(-10).ArmL(40, -10).ElbowL(35, -75).Body(-6, -12).Root(z: 0.02f).KneeL(15).Look(-4, 8, -6))
-        .Key(0.75f, p => p.ArmR(15, 88).ElbowR(0).HandR(-12).ArmL(40, -10).ElbowL(35, -75).Body(-8, -14).Root(z: 0.03f).KneeL(18).Look(-4, 10, -8))
+        .Key(0.3f, p => p.ArmR(2, 88).ElbowR(0).HandR(-10).ArmL(40, -10).ElbowL(35, -75).Body(-6, 6).Root(z: 0.02f).KneeL(15).Look(-4, 4, -6))
+        .Key(0.75f, p => p.ArmR(2, 90).ElbowR(0).HandR(-12).ArmL(40, -10).ElbowL(35, -75).Body(-8, 8).Root(z: 0.03f).KneeL(18).Look(-4, 5, -8))
         .Key(1.0f, p => p.Crouch(20).ArmR(30, 40).ElbowR(80).ArmL(30).ElbowL(60).Body(10).Look(8))
         .Key(1.3f, p => p.Root(y: 0.12f).ArmR(170, 5).ElbowR(0).ArmL(20, 10).ElbowL(40).FootL(30).FootR(30).LegL(15).KneeL(45).Look(-20, 0, -5))
         .Key(1.6f, p => p.Crouch(12).ArmR(160, 5).ElbowR(0).ArmL(20, 10).ElbowL(40).Look(-18, 0, -5))

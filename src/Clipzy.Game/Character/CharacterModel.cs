@@ -157,7 +157,7 @@ public static class CharacterModel
         b.Matrix = Matrix4x4.CreateScale(1f, 1f, 0.82f);
         b.Lathe(new Vector2[]
         {
-            new(0, 0.665f), new(0.12f, 0.668f), new(0.19f, 0.675f), new(0.196f, 0.69f), new(0.18f, 0.78f), new(0.168f, 0.86f), new(0.16f, 0.9f),
+            new(0, 0.655f), new(0.12f, 0.658f), new(0.2f, 0.664f), new(0.207f, 0.68f), new(0.186f, 0.77f), new(0.168f, 0.86f), new(0.16f, 0.9f),
         }, 36);
         b.Matrix = Matrix4x4.Identity;
 
@@ -174,12 +174,13 @@ public static class CharacterModel
 
             b.UvRect = CharacterAtlas.UpperArm;
             b.Skin = Limb("UpperArm_" + s, Chest, "LowerArm_" + s, shoulder, elbow);
-            b.Capsule(shoulder, elbow, 0.07f, 0.06f, 20, 5, 6);
+            b.Capsule(elbow, shoulder, 0.06f, 0.07f, 20, 5, 6);
 
             b.UvRect = CharacterAtlas.LowerArm;
             b.Skin = Limb("LowerArm_" + s, "UpperArm_" + s, "Hand_" + s, elbow, wrist);
-            b.Capsule(elbow, wrist, 0.059f, 0.05f, 20, 5, 6);
+            b.Capsule(wrist, elbow, 0.05f, 0.059f, 20, 5, 6);
 
+            // Limbs are built from the lower joint up, so their texture runs bottom to top with the front at u = 0.75.
             // A soft mitten with a thumb pointing forward.
             b.UvRect = CharacterAtlas.Hand;
             b.Skin = _ => Rigid("Hand_" + s);
@@ -188,11 +189,11 @@ public static class CharacterModel
 
             b.UvRect = CharacterAtlas.UpperLeg;
             b.Skin = Limb("UpperLeg_" + s, Hips, "LowerLeg_" + s, hip, knee);
-            b.Capsule(hip, knee, 0.094f, 0.076f, 20, 5, 6);
+            b.Capsule(knee, hip, 0.076f, 0.094f, 20, 5, 6);
 
             b.UvRect = CharacterAtlas.LowerLeg;
             b.Skin = Limb("LowerLeg_" + s, "UpperLeg_" + s, "Foot_" + s, knee, ankle);
-            b.Capsule(knee, ankle, 0.074f, 0.06f, 20, 5, 6);
+            b.Capsule(ankle, knee, 0.06f, 0.074f, 20, 5, 6);
 
             // Chunky rounded shoes.
             b.UvRect = CharacterAtlas.Foot;

@@ -1,6 +1,8 @@
 using System.Numerics;
 using System.Text;
 using Clipzy.Engine;
+using Clipzy.Engine.Animation;
+using Clipzy.Engine.UI;
 using Clipzy.Engine.Storage;
 
 namespace Clipzy.Game.Core;
@@ -20,6 +22,103 @@ public class EditorHelper : Component
     };
 
     private static readonly string[] Vowels = { "a", "e", "i", "o", "u", "ae", "y" };
+
+    /// <summary>When true, the object survives scene changes, one per tag.</summary>
+    public bool DDOL;
+
+    // Which half of an AnimationSwitch pair plays next.
+    private bool animationSwitcher = true;
+
+    // ---- scene object operations, called from controls and clip events ----
+
+    protected override void OnStart()
+    {
+        if (!DDOL) return;
+        // Coming back to a scene that holds such an object must not make a second persistent copy.
+        if (SceneObject.FindAllWithTag(SceneObject.Tag).Count < 2) SceneObject.Persist(SceneObject);
+        else SceneObject.Destroy(SceneObject);
+    }
+
+    public void DisableMySelf() => SceneObject.SetActive(false);
+
+    public void EnableMySelf() => SceneObject.SetActive(true);
+
+    public void DisableParent() => Transform.Parent?.SceneObject.SetActive(false);
+
+    public void EnableParent() => Transform.Parent?.SceneObject.SetActive(true);
+
+    public void DestroyMySelf() => SceneObject.Destroy(SceneObject);
+
+    /// <summary>Starts loading the scene at build position <paramref name="index"/> in the background, replacing this one.</summary>
+    public void LoadScene(int index) => SceneManager.LoadAsync(index);
+
+    /// <summary>Opens a web link in the system browser (http and https only).</summary>
+    public void OpenURL(string url) => Application.OpenUrl(url);
+
+    /// <summary>"first,second": plays the first clip, then the second on the next call, and so on.</summary>
+    public void AnimationSwitch(string animations)
+    {
+        var names = animations.Split(',', StringSplitOptions.TrimEntries);
+        if (names.Length < 2)
+        {
+            Log.Warning($"AnimationSwitch on '{SceneObject.Path}' needs two clip names separated by a comma, not \"{animations}\".");
+            return;
+        }
+        Player()?.Play(animationSwitcher ? names[0] : names[1]);
+        animationSwitcher = !animationSwitcher;
+    }
+
+    /// <summary>"tag,clip": plays the clip on the first object that carries the tag.</summary>
+    public void PlayAnimationByTag(string tagAnimation)
+    {
+        var parts = tagAnimation.Split(',', 2, StringSplitOptions.TrimEntries);
+        if (parts.Length < 2) { Log.Warning($"PlayAnimationByTag needs \"tag,clip\", not \"{tagAnimation}\"."); return; }
+        SceneObject.FindWithTag(parts[0])?.GetComponent<ClipPlayer>()?.Play(parts[1]);
+    }
+
+    public void PlayAnimationByMySelf(string name) => Player()?.Play(name);
+
+    /// <summary>Restarts the clip from its beginning.</summary>
+    public void PlayAnimationByMySelfImmidiately(string name)
+    {
+        var player = Player();
+        player?.Stop(name);
+        player?.Play(name);
+    }
+
+    /// <summary>Hides the button's content, shows its "Loader" child and makes it untappable.</summary>
+    public void ButtonLoadingStart()
+    {
+        PanelLoadingStart();
+        if (GetComponent<Button>() is { } button) button.Interactable = false;
+    }
+
+    public void ButtonLoadingStop()
+    {
+        PanelLoadingStop();
+        if (GetComponent<Button>() is { } button) button.Interactable = true;
+    }
+
+    public void PanelLoadingStart()
+    {
+        foreach (var child in Transform.Children) child.SceneObject.SetActive(false);
+        Transform.Find("Loader")?.SceneObject.SetActive(true);
+    }
+
+    public void PanelLoadingStop()
+    {
+        foreach (var child in Transform.Children) child.SceneObject.SetActive(true);
+        Transform.Find("Loader")?.SceneObject.SetActive(false);
+    }
+
+    public void TestOutput() => Log.Info("TEST OUTPUT: " + GameRandom.Range(0, 10000));
+
+    private ClipPlayer? Player()
+    {
+        var player = GetComponent<ClipPlayer>();
+        if (player is null) Log.Warning($"'{SceneObject.Path}' has no clip player.");
+        return player;
+    }
 
     // ---- store ----
 

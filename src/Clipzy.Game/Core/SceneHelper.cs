@@ -4,12 +4,12 @@ using Clipzy.Game.UI;
 namespace Clipzy.Game.Core;
 
 /// <summary>
-/// Scene switches for the controls of a scene: each puts the loading overlay up first, so the
-/// player sees the game working while the next scene is built. With <see cref="DDOL"/> the object
-/// it sits on survives scene changes.
+/// Scene switching for authored controls: each load first puts up the loading overlay, so the
+/// player sees the game working while the next scene is built.
 /// </summary>
 public class SceneHelper : Component
 {
+    /// <summary>When true, the object survives scene changes.</summary>
     public bool DDOL;
 
     protected override void OnStart()
@@ -35,6 +35,15 @@ public class SceneHelper : Component
         SceneManager.LoadAsyncAdditive(sceneName);
     }
 
-    /// <summary>Puts up the "LoadingCanvas" overlay at the top of the scene.</summary>
-    public void SpawnLoader() => PrefabsController.GetUI(Prefab.LOADING_CANVAS, null);
+    /// <summary>An instance of the "LoadingCanvas" template at the top level of the scene.</summary>
+    public static SceneObject? SpawnLoader()
+    {
+        var template = PrefabsController.GetInstance?.GetPrefab(Prefab.LOADING_CANVAS);
+        if (template is null)
+        {
+            Log.Warning("SpawnLoader: no \"LoadingCanvas\" template is registered.");
+            return null;
+        }
+        return template.Instantiate(null);
+    }
 }

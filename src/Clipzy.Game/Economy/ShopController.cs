@@ -1,14 +1,169 @@
 using Clipzy.Engine;
+using Clipzy.Engine.Animation;
+using Clipzy.Engine.Storage;
+using Clipzy.Engine.UI;
+using Clipzy.Game.Core;
 
 namespace Clipzy.Game.Economy;
 
 /// <summary>
-/// The shop panel. A refused payment calls <see cref="OpenWithMessage"/>; the panel itself (its
-/// canvas, clips, wallet display and temporary offer) plugs in here, and until it exists the
-/// message goes to the diagnostic log so the refusal is still visible.
+/// The shop panel: slides in with a one-line message whenever a price cannot be paid, and from the
+/// wallet display. It sells energy for Clipzy coins and adverts and hosts the tile of a time-limited
+/// offer, whose end time survives restarts.
 /// </summary>
 public class ShopController : Component
 {
+    public const string PP_KEY = "TemporaryOffer";
+    public const int SECONDS_TO_END_TEMPORARY_OFFER = 60;
+    public const string SHOW_CLIP = "ShopShow";
+    public const string HIDE_CLIP = "ShopHide";
+    public const float REFRESH_SECONDS = 0.1f;
+
+    public static ShopController? Instance;
+
+    public Canvas? canvas;
+    public Timer? timer;
+    public SceneObject? tempOffersContent;
+    public Template? prefabTempOffer;
+    public Label? message;
+    public SceneObject? tempOffer;
+    public ClipPlayer? shopAnim;
+
+    /// <summary>The player's wallet as the shop shows it.</summary>
+    public Label? walletCoins;
+    public Label? walletClipzyCoins;
+
+    /// <summary>Says there is no deal while the offers area is empty.</summary>
+    public SceneObject? noOffersNotice;
+
+    private Timer? _hiding;
+
+    /// <summary>True while the panel is shown (its canvas enabled).</summary>
+    public bool IsShown => canvas is { Enabled: true };
+
+    protected override void OnCreate()
+    {
+        if (!SceneInstance.Claim(ref Instance, this)) return;
+        canvas = GetComponent<Canvas>();
+    }
+
+    protected override void OnStart()
+    {
+        timer = TimeUtility.Interval(REFRESH_SECONDS, ShowOffersWhenAny, false);
+        if (!KeyValueStore.HasKey(PP_KEY)) return;
+        if (DateTimeText.TryParse(KeyValueStore.GetString(PP_KEY), out var end) && Clock.Now < end)
+            CreateTemporaryOffer();
+        else
+            KeyValueStore.DeleteKey(PP_KEY);
+    }
+
+    protected override void OnDestroy()
+    {
+        timer?.Kill();
+        _hiding?.Kill();
+        SceneInstance.Release(ref Instance, this);
+    }
+
+    /// <summary>Shows or hides the panel; its close control passes false.</summary>
+    public void ShopActive(bool state)
+    {
+        _hiding?.Kill();
+        _hiding = null;
+        if (state)
+        {
+            shopAnim?.Play(SHOW_CLIP);
+            if (canvas is not null) canvas.Enabled = true;
+            ClearMessage();
+            ShowWallet();
+            return;
+        }
+        var length = shopAnim is not null && shopAnim.Play(HIDE_CLIP) ? shopAnim.GetClipLength(HIDE_CLIP) : 0f;
+        _hiding = TimeUtility.Delay(length, () =>
+        {
+            _hiding = null;
+            if (canvas is not null) canvas.Enabled = false;
+            ClearMessage();
+        });
+    }
+
     /// <summary>Shows the shop with a one-line message such as "Not enough coins!".</summary>
-    public static void OpenWithMessage(string message) => Log.Info("shop: " + message);
+    public static void OpenWithMessage(string message)
+    {
+        if (Instance is not { IsDestroyed: false } shop)
+        {
+            // A scene without the shop panel: the refusal is at least on record.
+            Log.Info("shop: " + message);
+            return;
+        }
+        shop.ShowMessage(message);
+    }
+
+    private void ShowMessage(string text)
+    {
+        _hiding?.Kill();
+        _hiding = null;
+        if (message is not null)
+        {
+            message.Text = text;
+            message.SceneObject.SetActive(true);
+        }
+        shopAnim?.Play(SHOW_CLIP);
+        if (canvas is not null) canvas.Enabled = true;
+        ShowWallet();
+    }
+
+    private void ShowWallet()
+    {
+        var wallet = RuntimeDB.localUser?.currency;
+        if (wallet is null) return;
+        if (walletCoins is not null) walletCoins.Text = wallet.Coins.Value.ToShort();
+        if (walletClipzyCoins is not null) walletClipzyCoins.Text = wallet.ClipzyCoins.Value.ToShort();
+    }
+
+    private void ClearMessage()
+    {
+        if (message is null) return;
+        message.Text = "";
+        message.SceneObject.SetActive(false);
+    }
+
+    /// <summary>Starts the time-limited offer (or brings back the one still running after a restart).</summary>
+    public void CreateTemporaryOffer()
+    {
+        if (prefabTempOffer is null || tempOffersContent is null) return;
+        if (tempOffer is { IsDestroyed: false })
+        {
+            // One tile per offer: a second copy would only show the same end time twice.
+            Log.Info("shop: the temporary offer is already running");
+            return;
+        }
+        tempOffer = prefabTempOffer.Instantiate(tempOffersContent.Transform);
+        tempOffer.GetComponent<TemporaryOffer>()?.StartTemporaryOffer(PP_KEY, SECONDS_TO_END_TEMPORARY_OFFER);
+        LayoutRebuilder.ForceRebuildNow(tempOffersContent.RectTransform);
+    }
+
+    /// <summary>Ends the offer at once.</summary>
+    public void DestroyTemporaryOffer()
+    {
+        if (tempOffer is { IsDestroyed: false } tile) tile.GetComponent<TemporaryOffer>()?.OfferExpired();
+        if (tempOffersContent is not null) LayoutRebuilder.ForceRebuildNow(tempOffersContent.RectTransform);
+    }
+
+    // The offers area is shown exactly when it holds a tile.
+    private void ShowOffersWhenAny()
+    {
+        if (IsShown) ShowWallet();
+        if (tempOffersContent is null) return;
+        var any = tempOffersContent.Transform.Children.Any(c => !c.SceneObject.IsDestroyed);
+        tempOffersContent.SetActive(any);
+        noOffersNotice?.SetActive(!any);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Input.IsKeyPressed(EconomyDeveloperKeys.SHOP_WITH_MESSAGE)) OpenWithMessage("Not enough coins!");
+        if (Input.IsKeyPressed(EconomyDeveloperKeys.CREATE_TEMPORARY_OFFER)) CreateTemporaryOffer();
+        if (Input.IsKeyPressed(EconomyDeveloperKeys.DESTROY_TEMPORARY_OFFER)) DestroyTemporaryOffer();
+        if (IsShown && _hiding is null && Input.IsKeyPressed(Key.Escape)) ShopActive(false);
+    }
 }

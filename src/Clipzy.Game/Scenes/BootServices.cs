@@ -7,7 +7,5 @@ public static class BootServices
     public static void AddTemplateRegistry() => UI.PrefabsController.CreateDefault();
 
     /// <summary>Publishes the figure-to-move and figure-to-picture tables.</summary>
-    public static void PublishDanceTables()
-    {
-    }
+    public static void PublishDanceTables() => Dance.DanceTablePublisher.Publish();
 }

@@ -39,12 +39,12 @@ public static class LoadingCanvasTemplate
         Arc(spinner.Transform, "ArcPink", Palette.Pink, 0f);
         Arc(spinner.Transform, "ArcPurple", Palette.Purple, 180f);
 
-        var progress = Ui.Box(card.Transform, "Progress", new Vector2(150));
-        progress.RectTransform.AnchoredPosition = new Vector2(0, 45);
-        var track = Ui.Area(progress.Transform, "Track").AddComponent<Image>();
-        track.Sprite = BrandArt.Ring;
-        track.Color = Palette.SurfaceMuted;
+        // The pale track sits under the ring, as the ring's own image must be the one that fills.
+        var track = UiBuild.Image("Track", card.Transform, Palette.SurfaceMuted, new Vector2(160), 0f, BrandArt.Ring);
+        track.RectTransform.AnchoredPosition = new Vector2(0, 45);
         track.CatchesTaps = false;
+        var progress = Ui.Box(card.Transform, "Progress", new Vector2(160));
+        progress.RectTransform.AnchoredPosition = new Vector2(0, 45);
         var ring = progress.AddComponent<Image>();
         ring.Sprite = BrandArt.Ring;
         ring.Color = Palette.Orange;
@@ -52,11 +52,9 @@ public static class LoadingCanvasTemplate
         ring.FillAmount = 0f;
         ring.CatchesTaps = false;
         progress.AddComponent<MovieLoading>();
-        var percent = Ui.Text(progress.Transform, "Percent", "0%", TypeScale.Caption, Palette.Ink, Alignment.MiddleCenter, bold: true);
+        var percent = Ui.Text(progress.Transform, "Percent", "0%", TypeScale.Body, Palette.Ink, Alignment.MiddleCenter, bold: true);
         percent.RectTransform.Stretch();
         percent.Wrap = false;
-        // The ring's own image sits after the track, so keep the track underneath.
-        track.Transform.SetAsFirstSibling();
 
         var caption = Ui.Text(card.Transform, "Caption", "Loading…", TypeScale.Body, Palette.InkSoft, Alignment.MiddleCenter, bold: true);
         caption.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(300, 70), new Vector2(0, 48), new Vector2(0.5f, 0f));

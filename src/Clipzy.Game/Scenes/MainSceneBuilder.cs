@@ -1,5 +1,7 @@
 using System.Numerics;
 using Clipzy.Engine;
+using Clipzy.Engine.Animation;
+using Clipzy.Engine.Effects;
 using Clipzy.Engine.UI;
 using Clipzy.Game.Art;
 using Clipzy.Game.Core;
@@ -35,6 +37,7 @@ public static class MainSceneBuilder
     {
         MainSceneHooks.Clear();
         PrefabsController.EnsureInstance();
+        BuildMainCamera();
 
         var canvas = Canvas.Create("Canvas");
         var root = canvas.Transform;
@@ -45,6 +48,10 @@ public static class MainSceneBuilder
         foreach (var state in Enum.GetValues<CanvasGroupState>())
         {
             var layer = Ui.Area(screensRoot.Transform, state.ToString()).AddComponent<UiLayer>();
+            layer.SceneObject.AddComponent<ClipPlayer>().Add(UiClip.Create(LayerFadeIn.Clip)
+                .Fade("", 0f, 1f, 0f, 0.18f)
+                .Move("", new Vector2(0, -40), Vector2.Zero, 0f, 0.22f, ClipEase.OutCubic));
+            layer.SceneObject.AddComponent<LayerFadeIn>();
             layers[state] = layer;
         }
 
@@ -52,7 +59,7 @@ public static class MainSceneBuilder
         var hud = BuildHud(root);
         var navigation = NavigationBarBuilder.Build(root);
         var finish = BuildFinishCustomize(root);
-        Ui.Area(root, "Effects");
+        BuildEffects(root);
 
         MainScreensBuilder.BuildHome(layers[CanvasGroupState.HOME].Transform);
         MainScreensBuilder.BuildGlobal(layers[CanvasGroupState.GLOBAL].Transform);
@@ -93,6 +100,51 @@ public static class MainSceneBuilder
             groups.Add(state, list);
         }
         return groups;
+    }
+
+    /// <summary>The camera filming the character and the location (both added by their subsystems).</summary>
+    private static void BuildMainCamera()
+    {
+        var cam = new SceneObject("Main Camera") { Tag = "MainCamera" };
+        var camera = cam.AddComponent<Camera>();
+        camera.SkyTop = Color.FromBytes(186, 214, 255);
+        camera.SkyBottom = Color.FromBytes(255, 236, 244);
+        cam.Transform.Position = new Vector3(0, 1.25f, 3.6f);
+        camera.LookAt(new Vector3(0, 0.95f, 0));
+        cam.AddComponent<MainCameraController>();
+    }
+
+    /// <summary>
+    /// The coin effects: a position holder each (resting over the wallet's place until a screen moves
+    /// it onto its own coin icon) with its particle burst inside, and the interface camera that owns them.
+    /// </summary>
+    private static void BuildEffects(Transform root)
+    {
+        var effects = Ui.Area(root, "Effects");
+        var coins = CoinEffect(effects.Transform, "CoinsEffect", "FXCoinsBlast", Icon.Coin, new Vector2(-330, -110));
+        var gems = CoinEffect(effects.Transform, "ClipzyCoinsEffect", "FXClipzyCoinsBlast", Icon.ClipzyCoin, new Vector2(-130, -110));
+        var ui = new SceneObject("UICamera").AddComponent(new UICamera { coinsEffectTr = coins, clipzyCoinsEffectTr = gems });
+        _ = ui;
+    }
+
+    private static RectTransform CoinEffect(Transform effects, string holderName, string effectName, Icon token, Vector2 restingPlace)
+    {
+        var holder = Ui.Box(effects, holderName, new Vector2(80));
+        holder.RectTransform.Place(new Vector2(1, 1), new Vector2(80), restingPlace, new Vector2(0.5f));
+        var fx = Ui.Box(holder.Transform, effectName, new Vector2(80)).AddComponent<ParticleEmitter>();
+        fx.Sprite = Icons.Get(token, 96);
+        fx.BurstCount = 14;
+        fx.Speed = new Vector2(600, 1200);
+        fx.Gravity = 700f;
+        fx.Drag = 2.2f;
+        fx.Lifetime = new Vector2(0.5f, 0.8f);
+        fx.Size = new Vector2(64, 92);
+        fx.Spin = new Vector2(-120, 120);
+        fx.FlightDelay = 0.3f;
+        fx.FlightStagger = 0.35f;
+        fx.FlightDuration = 0.5f;
+        fx.EndScale = 0.7f;
+        return holder.RectTransform;
     }
 
     private static UiLayer BuildHud(Transform root)

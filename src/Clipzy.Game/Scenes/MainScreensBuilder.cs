@@ -13,9 +13,9 @@ public static class MainScreensBuilder
     /// <summary>The home screen's own controls; the character stands in the 3D scene behind them.</summary>
     public static void BuildHome(Transform layer)
     {
-        // The fortune wheel sits on the right edge, under the wallet.
+        // The fortune wheel sits on the right edge, below the wallet and the energy badge.
         var wheel = Ui.IconButton(layer, Icon.Wheel, () => CanvasController.Instance?.OpenFortuneWheel(), Palette.Orange, 140f, "FortuneWheel");
-        wheel.RectTransform.Place(new Vector2(1, 1), new Vector2(140), new Vector2(-Metrics.Margin, -360), new Vector2(1, 1));
+        wheel.RectTransform.Place(new Vector2(1, 1), new Vector2(140), new Vector2(-Metrics.Margin, -560), new Vector2(1, 1));
         var wheelCaption = Ui.Text(wheel.Transform, "Caption", "Spin", TypeScale.Caption, Palette.Ink, Alignment.MiddleCenter, bold: true);
         wheelCaption.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(200, 50), new Vector2(0, -58), new Vector2(0.5f, 0));
         var free = Ui.Badge(wheel.Transform, "!", Palette.Red, 54f);
@@ -52,24 +52,27 @@ public static class MainScreensBuilder
         Ui.Backdrop(screen.Transform);
 
         var scroll = UiBuild.ScrollView("List", screen.Transform, out var content, vertical: true, spacing: Metrics.Gap);
-        scroll.RectTransform.Stretch(0, 0, 0, 250);
+        scroll.RectTransform.Stretch(0, 0, 0, 280);
         content.SceneObject.GetComponent<VerticalLayout>()!.Padding = new RectPadding(Metrics.Margin, Metrics.Margin, Metrics.Gap, Metrics.NavigationHeight + Metrics.GapLarge);
 
-        var header = Ui.Box(screen.Transform, "Header", new Vector2(0, 250));
+        var header = Ui.Box(screen.Transform, "Header", new Vector2(0, 280));
         header.RectTransform.AnchorMin = new Vector2(0, 1);
         header.RectTransform.AnchorMax = new Vector2(1, 1);
         header.RectTransform.Pivot = new Vector2(0.5f, 1);
-        header.RectTransform.SizeDelta = new Vector2(0, 250);
-        var logo = ClipzyLogo.Create(header.Transform, 110f);
-        logo.RectTransform.Place(new Vector2(0, 0.5f), logo.RectTransform.SizeDelta, new Vector2(Metrics.Margin, 6), new Vector2(0, 0.5f));
-        var subtitle = Ui.Text(header.Transform, "Subtitle", "Trending now", TypeScale.Body, Palette.InkSoft, Alignment.MiddleLeft, bold: true);
-        subtitle.RectTransform.Place(new Vector2(0, 0), new Vector2(500, 60), new Vector2(Metrics.Margin + 8, 14), new Vector2(0, 0));
+        header.RectTransform.SizeDelta = new Vector2(0, 280);
+        var logo = ClipzyLogo.Create(header.Transform, 84f);
+        logo.RectTransform.Place(new Vector2(0, 1), logo.RectTransform.SizeDelta, new Vector2(Metrics.Margin, -36), new Vector2(0, 1));
+        var subtitle = Ui.Text(header.Transform, "Subtitle", "Trending now", TypeScale.Heading, Palette.Ink, Alignment.MiddleLeft, bold: true);
+        subtitle.Wrap = false;
+        subtitle.RectTransform.Place(new Vector2(0, 0), new Vector2(600, 70), new Vector2(Metrics.Margin + 4, 6), new Vector2(0, 0));
+        var fire = Ui.Icon(header.Transform, Icon.Fire, 56f, Palette.Red);
+        fire.RectTransform.Place(new Vector2(0, 0), new Vector2(56), new Vector2(Metrics.Margin + 4 + subtitle.PreferredSize().X + 16, 12), new Vector2(0, 0));
 
         var feed = screen.AddComponent<GlobalFeedController>();
         feed.content = content;
         feed.scroll = scroll;
         var refresh = Ui.IconButton(header.Transform, Icon.Refresh, feed.Refresh, Palette.Purple, 120f, "Refresh");
-        refresh.RectTransform.Place(new Vector2(1, 0.5f), new Vector2(120), new Vector2(-Metrics.Margin, 6), new Vector2(1, 0.5f));
+        refresh.RectTransform.Place(new Vector2(1, 1), new Vector2(120), new Vector2(-Metrics.Margin, -44), new Vector2(1, 1));
     }
 
     /// <summary>

@@ -32,7 +32,7 @@ public static class NavigationBarBuilder
         bar.RectTransform.Pivot = new Vector2(0.5f, 0);
         bar.RectTransform.SizeDelta = new Vector2(0, BarHeight);
         bar.RectTransform.AnchoredPosition = Vector2.Zero;
-        Ui.AddShadow(bar, new Vector2(1080, BarHeight), 70f, 0.8f).RectTransform.AnchoredPosition = new Vector2(0, 6);
+        Ui.AddShadow(bar, new Vector2(1080, BarHeight), 70f, 0.6f).RectTransform.AnchoredPosition = Vector2.Zero;
         var fill = Ui.Area(bar.Transform, "Fill").AddComponent<Image>();
         fill.Color = Palette.Surface;
         fill.CornerRadius = 70f;
@@ -71,7 +71,7 @@ public static class NavigationBarBuilder
         button.PressedScale = 0.9f;
         var img = Ui.Icon(tab.Transform, icon, 80f, Palette.InkFaint);
         img.RectTransform.AnchoredPosition = new Vector2(0, 24);
-        var label = Ui.Text(tab.Transform, "Caption", caption, TypeScale.Label, Palette.InkFaint, Alignment.MiddleCenter, bold: true);
+        var label = Ui.Text(tab.Transform, "Caption", caption, TypeScale.Label, Palette.InkSoft, Alignment.MiddleCenter, bold: true);
         label.Wrap = false;
         label.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(200, 50), new Vector2(0, 22), new Vector2(0.5f, 0));
         if (lights is { } state) tabs.tabs.Add((img, label, state));

@@ -24,7 +24,7 @@ public sealed class GlobalFeedController : Component
 
     private readonly List<FeedPost> _posts = new();
     private readonly List<(Image Thumb, int Seed)> _unpainted = new();
-    private CanvasController? _watched;
+    private CanvasGroupState? _seen;
 
     public IReadOnlyList<FeedPost> Posts => _posts;
 
@@ -35,21 +35,15 @@ public sealed class GlobalFeedController : Component
     protected override void OnDestroy()
     {
         if (Instance == this) Instance = null;
-        if (_watched is not null) _watched.StateChanged -= OnState;
     }
 
+    // The screen is watched frame by frame rather than through the switch event, so a switch made
+    // before this component's first frame is not missed.
     protected override void OnUpdate()
     {
-        if (_watched != CanvasController.Instance)
-        {
-            if (_watched is not null) _watched.StateChanged -= OnState;
-            _watched = CanvasController.Instance;
-            if (_watched is not null) _watched.StateChanged += OnState;
-        }
-    }
-
-    private void OnState(CanvasGroupState state)
-    {
+        var state = CanvasController.Instance?.FrameState;
+        if (state == _seen) return;
+        _seen = state;
         if (state != CanvasGroupState.GLOBAL) return;
         // The feed fills the screen; the wallet and the badge come back with the screen that needs them.
         MainSceneHooks.Wallet?.Hide();

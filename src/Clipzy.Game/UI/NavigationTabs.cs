@@ -46,7 +46,7 @@ public sealed class NavigationTabs : Component
         {
             var on = tabState == state || (tabState == CanvasGroupState.CHANGELOCATION && state is CanvasGroupState.CUSTOMIZELOCATION or CanvasGroupState.CUSTOMIZATION);
             icon.Color = on ? Palette.Primary : Palette.InkFaint;
-            caption.Color = on ? Palette.Primary : Palette.InkFaint;
+            caption.Color = on ? Palette.Primary : Palette.InkSoft;
         }
         if (middleIcon is not null) middleIcon.Sprite = Icons.Get(state == CanvasGroupState.HOME ? Icon.Record : Icon.Home);
         if (middleCaption is not null) middleCaption.Text = state == CanvasGroupState.HOME ? "Record" : "Home";

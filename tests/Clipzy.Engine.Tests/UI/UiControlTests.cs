@@ -65,6 +65,24 @@ public class UiControlTests
     }
 
     [Fact]
+    public void ALongTextSlidesLeftToKeepTheCaretInView()
+    {
+        using var t = new TestHost();
+        var input = UiBuild.TextInput("Bio", Canvas().Transform, "About you");
+        t.Host.Step();
+        t.Host.Tap("Canvas/Bio");
+        t.Host.Type("short");
+        Assert.Equal(0f, input.TextScroll);
+        t.Host.Type(" and then a much longer text that cannot fit the field");
+        var area = input.Caret!.RectTransform.Parent as RectTransform;
+        Assert.True(input.TextScroll > 0f);
+        Assert.InRange(input.Caret.RectTransform.LayoutRect.XMax, area!.LayoutRect.X, area.LayoutRect.XMax);
+        t.Host.PressKey(Key.Home);
+        t.Host.Step();
+        Assert.Equal(0f, input.TextScroll);
+    }
+
+    [Fact]
     public void SliderFollowsThePressAndTheDrag()
     {
         using var t = new TestHost();
@@ -147,5 +165,46 @@ public class UiControlTests
         Assert.Equal(scroll.MaxOffset.Y, scroll.ScrollOffset.Y, 2);
         t.Host.Wheel(3);
         Assert.Equal(scroll.MaxOffset.Y - 3 * scroll.WheelStep, scroll.ScrollOffset.Y, 2);
+    }
+
+    [Fact]
+    public void HorizontalScrollViewFollowsASidewaysDrag()
+    {
+        using var t = new TestHost();
+        var scroll = UiBuild.ScrollView("Row", Canvas().Transform, out var content, vertical: false, spacing: 0);
+        for (int i = 0; i < 10; i++) UiBuild.Image("Card" + i, content, Color.White, new Vector2(400, 400));
+        t.Host.Step();
+        Assert.Equal(new Vector2(4000 - 1080, 0), scroll.MaxOffset);
+        scroll.Inertia = false;
+        t.Host.Drag(new[] { Screen(900, 960), Screen(800, 960), Screen(600, 960), Screen(400, 960) });
+        Assert.Equal(500f, scroll.ScrollOffset.X, 1); // the content follows the finger from the press on
+        Assert.Equal(0f, scroll.ScrollOffset.Y);
+        var card = content.GetChild(0) as RectTransform;
+        Assert.Equal(-scroll.ScrollOffset.X, card!.CanvasRect.X, 1);
+    }
+
+    [Fact]
+    public void NestedScrollViewsShareDragsByDirection()
+    {
+        using var t = new TestHost();
+        var outer = UiBuild.ScrollView("Page", Canvas().Transform, out var page, spacing: 0);
+        outer.Inertia = false;
+        var stripHolder = UiBuild.Object("StripHolder", page);
+        stripHolder.RectTransform.SizeDelta = new Vector2(1080, 600);
+        var strip = UiBuild.ScrollView("Strip", stripHolder.Transform, out var cards, vertical: false, spacing: 0);
+        strip.Inertia = false;
+        for (int i = 0; i < 8; i++) UiBuild.Image("Card" + i, cards, Color.White, new Vector2(400, 600));
+        for (int i = 0; i < 8; i++) UiBuild.Image("Row" + i, page, Color.White, new Vector2(1080, 400));
+        t.Host.Step();
+
+        // Upwards on the strip: the page scrolls, the strip stays.
+        t.Host.Drag(new[] { Screen(540, 1500), Screen(540, 1600), Screen(545, 1700) });
+        Assert.Equal(200f, outer.ScrollOffset.Y, 1);
+        Assert.Equal(0f, strip.ScrollOffset.X);
+
+        // Sideways on the strip (now 200 higher): the strip scrolls, the page stays.
+        t.Host.Drag(new[] { Screen(800, 1700), Screen(700, 1700), Screen(500, 1705) });
+        Assert.Equal(300f, strip.ScrollOffset.X, 1);
+        Assert.Equal(200f, outer.ScrollOffset.Y, 1);
     }
 }

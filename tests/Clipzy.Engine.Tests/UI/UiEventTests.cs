@@ -15,6 +15,12 @@ public class UiEventTests
         var ok = Button(canvas.Transform, "Ok", new Vector2(540, 960), new Vector2(400, 150), log);
         t.Host.Step();
 
+        Engine.UI.Button.AnyClicked += b => log.Add("any:" + b.Name);
+        t.Host.Tap("Canvas/Ok");
+        Assert.Equal(new[] { "any:Ok", "Ok" }, log);
+        log.Clear();
+        Engine.UI.Button.ClearAnyClicked();
+
         t.Host.Tap("Canvas/Ok");
         Assert.Equal(new[] { "Ok" }, log);
 

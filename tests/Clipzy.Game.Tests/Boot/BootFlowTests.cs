@@ -81,7 +81,7 @@ public class BootFlowTests
             Assert.Equal("Test", RuntimeDB.localUser.userName);
             Assert.Empty(KeyValueStore.Keys);
             Assert.False(File.Exists(Path.Combine(b.DataDir, KeyValueStore.FileName)));
-            Assert.DoesNotContain(b.Logs, l => l.Level == LogLevel.Error && !l.Text.Contains("missing"));
+            Assert.DoesNotContain(b.Logs, l => l.Level == LogLevel.Error);
         }
         finally { b.DeleteFolder(); }
     }

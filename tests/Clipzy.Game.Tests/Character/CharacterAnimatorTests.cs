@@ -92,9 +92,16 @@ public sealed class CharacterAnimatorTests : IDisposable
     public void A_dance_moves_the_bones_and_the_hello_wave_raises_the_right_hand()
     {
         var hand = _animator.Transform.FindDeep(CharacterBones.HandR)!;
+        var body = _animator.GetComponentInChildren<SkinnedMeshRenderer>()!;
         float rest = hand.Position.Y;
+        float restTop = body.PosedMesh()!.BoundsMax.Y;
         _animator.Play(DanceMoves.Hello);
         _host.Host.StepSeconds(0.7);
         Assert.True(hand.Position.Y > rest + 0.5f, $"hand at {hand.Position.Y}, rest {rest}");
+
+        // The body follows a new pose at once, also within the same frame (pictures taken right after posing).
+        _animator.Play(DanceMoves.StarJump, 0.25f);
+        var jumping = body.PosedMesh()!;
+        Assert.True(jumping.BoundsMax.Y > restTop + 0.1f, $"top of the body at {jumping.BoundsMax.Y}, standing {restTop}");
     }
 }

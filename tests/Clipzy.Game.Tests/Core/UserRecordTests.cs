@@ -62,7 +62,7 @@ public class UserRecordTests
         var accessories = look.Skip(4).TakeWhile(i => i is Accessory).ToList();
         Assert.Equal(3, accessories.Count);
         var decorations = look.Skip(4 + accessories.Count).ToList();
-        Assert.Equal(6, decorations.Count);
+        Assert.Equal(room.SupportedDecorations.Select(d => d.decorationType).Distinct().Count(), decorations.Count);
         Assert.All(decorations, d => Assert.Contains(d.id, room.supportedItemsID));
         Assert.DoesNotContain(foreign, look);
     }

@@ -58,6 +58,24 @@ public sealed class FigureRecognitionTests : IDisposable
     }
 
     [Fact]
+    public void Each_figure_picture_drawn_as_it_shows_is_recognised_as_its_figure()
+    {
+        // The pictures teach players how to draw: tracing one, small or large, must give its figure.
+        var recognizer = Shipped.Value;
+        foreach (var (name, path, _, _) in Clipzy.Content.Painting.SwipePictures.Figures)
+            foreach (var size in new[] { 60f, 400f })
+            {
+                var stroke = new List<Vector2>();
+                for (var i = 1; i < path.Length; i++)
+                    for (var k = 0; k < 8; k++)
+                        stroke.Add(Vector2.Round(Vector2.Lerp(path[i - 1], path[i], k / 8f) * size + new Vector2(70, 300)));
+                stroke.Add(Vector2.Round(path[^1] * size + new Vector2(70, 300)));
+
+                Assert.Equal((name, size), (recognizer.Recognize(stroke).name, size));
+            }
+    }
+
+    [Fact]
     public void A_tie_goes_to_the_lowest_figure_index()
     {
         // One layer with zero weights: the biases are the scores, whatever the stroke.

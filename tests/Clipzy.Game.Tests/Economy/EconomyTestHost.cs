@@ -2,6 +2,7 @@ using Clipzy.Engine;
 using Clipzy.Engine.Hosting;
 using Clipzy.Game.Catalogue;
 using Clipzy.Game.Core;
+using Clipzy.Game.Scenes;
 
 namespace Clipzy.Game.Tests.Economy;
 
@@ -50,6 +51,17 @@ internal sealed class EconomyTestHost : IDisposable
         var user = BootRecord();
         Host.StepSeconds(Energy.START_UP_DELAY + 0.1);
         return user;
+    }
+
+    public ManualClock Clock => Host.Clock;
+
+    /// <summary>Boots the record, opens the main scene with every subsystem's parts and runs past energy's start-up step.</summary>
+    public void OpenMain(string scene = GameScenes.Main)
+    {
+        BootRecord();
+        ClipzyGame.Install();
+        SceneManager.Load(scene);
+        Host.StepSeconds(Energy.START_UP_DELAY + 0.1);
     }
 
     /// <summary>Closes the game, moves the wall clock on by <paramref name="closedFor"/> and opens it again (record not yet loaded).</summary>

@@ -84,7 +84,13 @@ public static class CharacterContent
             cam.AspectOverride = 1;
             cam.Clear = CameraClear.SolidColor;
             cam.ClearColor = Color.Clear;
-            var view = design.Type == AccessoryType.Backdress ? Vector3.Normalize(new Vector3(0.55f, 0.25f, -1f)) : Vector3.Normalize(new Vector3(0.45f, 0.35f, 1f));
+            // Back pieces from behind, hair from the side so tails and buns show, hats from the front.
+            var view = Vector3.Normalize(design.Type switch
+            {
+                AccessoryType.Backdress => new Vector3(0.55f, 0.25f, -1f),
+                AccessoryType.Hair => new Vector3(0.9f, 0.3f, 0.75f),
+                _ => new Vector3(0.45f, 0.35f, 1f),
+            });
             float distance = radius / MathF.Sin(cam.FieldOfView * MathUtil.Deg2Rad / 2) * 1.02f;
             camObj.Transform.Position = center + view * distance;
             cam.LookAt(center);

@@ -21,7 +21,7 @@ public static class CostumeTexturePainter
     private const int Size = CharacterAtlas.TextureSize;
 
     // Pattern pixels per metre of cloth, so prints keep their shape on every part.
-    private const float K = 220f;
+    private const float K = 110f;
 
     public static Texture2D Paint(CostumeLook look, bool female, Color skin)
     {
@@ -176,8 +176,9 @@ public static class CostumeTexturePainter
         Fill(tex, CharacterAtlas.UpperLeg, (u, v) => look.Bottom switch
         {
             BottomStyle.Shorts => v > 0.45f ? Bottom(look, u, v) : v > 0.4f ? look.BottomColor.Darker(0.2f) : skin,
-            BottomStyle.Skirt => v > 0.4f ? Bottom(look, u, v) : skin,
-            BottomStyle.SameAsTop when look.Top == TopStyle.Dress => v > 0.3f ? Bottom(look, u, v) : skin,
+            // Skirts and dresses are the flare over the hips; the legs show below the hem.
+            BottomStyle.Skirt => v > 0.78f ? Bottom(look, u, v) : skin,
+            BottomStyle.SameAsTop when look.Top == TopStyle.Dress => v > 0.78f ? Bottom(look, u, v) : skin,
             BottomStyle.Leggings => look.BottomColor,
             _ => Bottom(look, u, v),
         });

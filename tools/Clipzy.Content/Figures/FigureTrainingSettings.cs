@@ -4,8 +4,8 @@ namespace Clipzy.Content.Figures;
 public sealed record FigureTrainingSettings
 {
     public ulong Seed { get; init; } = 20261223;
-    public int TrainPerFigure { get; init; } = 6000;
-    public int Epochs { get; init; } = 30;
+    public int TrainPerFigure { get; init; } = 10000;
+    public int Epochs { get; init; } = 40;
     public int BatchSize { get; init; } = 64;
     public float LearningRate { get; init; } = 0.002f;
     public float FinalLearningRate { get; init; } = 0.00005f;

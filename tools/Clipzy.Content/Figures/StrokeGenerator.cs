@@ -112,6 +112,7 @@ public sealed class StrokeGenerator
         var (p1, p2) = (rng.Range(0, 2 * Math.PI), rng.Range(0, 2 * Math.PI));
 
         var samples = new List<Vector2>();
+        var times = new List<double>();
         double s = 0, t = 0, nextFrame = 0;
         var (px, py) = path[0];
         double ux = 0, uy = 0;
@@ -128,6 +129,7 @@ public sealed class StrokeGenerator
                     var tx = tremor * (Math.Sin(2 * Math.PI * f1 * t + p1) + 0.3 * rng.Gaussian());
                     var ty = tremor * (Math.Sin(2 * Math.PI * f2 * t + p2) + 0.3 * rng.Gaussian());
                     samples.Add(new Vector2((float)Math.Round(px + tx), (float)Math.Round(py + ty)));
+                    times.Add(t);
                 }
                 first = false;
                 var frames = rng.Chance(0.015) ? 2 + rng.Below(3) : 1; // the odd hiccup
@@ -155,11 +157,44 @@ public sealed class StrokeGenerator
             t += SimulationStep;
         }
         samples.Add(new Vector2((float)Math.Round(px), (float)Math.Round(py)));
+        times.Add(t);
 
-        // The stroke-start checks skip the frames just after the first point.
-        if (samples.Count > MIN_POINTS + 4 && rng.Chance(_v.StartGap))
-            samples.RemoveRange(1, Math.Min(3 + rng.Below(8), samples.Count - MIN_POINTS - 1));
+        if (rng.Chance(_v.StartGap))
+        {
+            if (rng.Chance(0.5)) SkipByTime(samples, times, rng);
+            else SkipByDistance(samples);
+        }
         return samples;
+    }
+
+    /// <summary>
+    /// The capture's time check: after the first point nothing is taken until 0.15 s have passed, or less when a
+    /// delay left over from the previous stroke ends the wait early.
+    /// </summary>
+    private static void SkipByTime(List<Vector2> samples, List<double> times, FigureRandom rng)
+    {
+        var wait = rng.Chance(0.7) ? 0.15 : rng.Range(0, 0.15);
+        var kept = 1;
+        while (kept < samples.Count && times[kept] < wait) kept++;
+        samples.RemoveRange(1, kept - 1);
+    }
+
+    /// <summary>
+    /// The capture's distance check: after the first point (the anchor) the next ten offered points are taken only
+    /// once one is more than 250 pixels from the anchor; after those, once one is more than 7 pixels away.
+    /// </summary>
+    private static void SkipByDistance(List<Vector2> samples)
+    {
+        var anchor = samples[0];
+        var offered = 0;
+        var first = 1;
+        for (; first < samples.Count; first++)
+        {
+            var threshold = offered < 10 ? 250f : 7f;
+            offered++;
+            if (Vector2.Distance(samples[first], anchor) > threshold) break;
+        }
+        samples.RemoveRange(1, Math.Min(first, samples.Count) - 1);
     }
 
     /// <summary>0 on straight runs, up to 1 where the path turns sharply: the hand slows there.</summary>

@@ -56,8 +56,11 @@ public sealed record StrokeVariation
     public double DropFrame { get; init; } = 0.06;
     public double FrameJitter { get; init; } = 0.15;
 
-    /// <summary>Chance that the first frames after the first point are skipped (the stroke-start checks do that).</summary>
-    public double StartGap { get; init; } = 0.35;
+    /// <summary>
+    /// Chance that the capture's stroke-start check (by time or by distance, half and half) skips the frames just
+    /// after the first point, as it does when the scene turns one on.
+    /// </summary>
+    public double StartGap { get; init; } = 0.5;
 
     public static StrokeVariation Training { get; } = new();
 
@@ -84,6 +87,6 @@ public sealed record StrokeVariation
         MaxDamping = 1.0,
         DropFrame = 0.12,
         FrameJitter = 0.25,
-        StartGap = 0.5,
+        StartGap = 0.7,
     };
 }

@@ -7,22 +7,27 @@ using EngineTexture = Clipzy.Engine.Texture2D;
 namespace Clipzy.Engine.Backends.Raylib;
 
 /// <summary>
-/// Draws the UI's shapes and text through rlgl's immediate mode. Shapes get a one-pixel feathered
-/// edge of their own, so rounded corners are smooth inside the render texture, where MSAA is not
-/// available.
+/// Turns the UI's shapes and text into triangles for <see cref="RaylibUiBatch"/>. Shapes get a
+/// one-pixel feathered edge of their own, so rounded corners are smooth inside the render texture,
+/// where MSAA is not available.
 /// </summary>
 internal sealed class RaylibUiGraphics : IUiGraphics, IDisposable
 {
     private const float Feather = 1f;
     private readonly RaylibFontAtlases _fonts = new();
+    private readonly RaylibUiBatch _batch = new();
     private Vector2[] _normals = new Vector2[256];
+
+    public void Begin() => _batch.Begin();
+
+    public void End() => _batch.End(Screen.Height);
 
     void IUiGraphics.SetClip(Rect? r)
     {
-        if (r is not { } c) { Raylib_cs.Raylib.EndScissorMode(); return; }
+        if (r is not { } c) { _batch.SetClip(false, 0, 0, 0, 0); return; }
         int x = (int)MathF.Floor(c.X), y = (int)MathF.Floor(c.Y);
         int w = Math.Max(0, (int)MathF.Ceiling(c.XMax) - x), h = Math.Max(0, (int)MathF.Ceiling(c.YMax) - y);
-        Raylib_cs.Raylib.BeginScissorMode(x, y, w, h);
+        _batch.SetClip(true, x, y, w, h);
     }
 
     void IUiGraphics.FillFan(UiVertex center, ReadOnlySpan<UiVertex> rim, EngineTexture? texture, EngineColor color)
@@ -32,16 +37,15 @@ internal sealed class RaylibUiGraphics : IUiGraphics, IDisposable
         var (r, g, b, a) = color.ToBytes();
         if (a == 0) return;
         OutwardNormals(rim, n);
-        Rlgl.CheckRenderBatchLimit(n * 9);
-        bool textured = texture is not null;
-        if (textured) Rlgl.SetTexture(RaylibTextures.Get(texture!).Id);
-        Rlgl.Begin((int)DrawMode.Triangles);
-        Rlgl.Color4ub(r, g, b, a);
+        _batch.SetTexture(texture is null ? 0 : RaylibTextures.Get(texture).Id);
+        uint solid = RaylibUiBatch.Pack(r, g, b, a), clear = RaylibUiBatch.Pack(r, g, b, 0);
         for (int i = 0; i < n; i++)
         {
             var p = rim[i];
             var q = rim[(i + 1) % n];
-            V(center, textured); V(q, textured); V(p, textured);
+            _batch.Add(center.Position, center.Uv, solid);
+            _batch.Add(q.Position, q.Uv, solid);
+            _batch.Add(p.Position, p.Uv, solid);
         }
         // The feathered edge: a band from each rim point outwards, fading to nothing.
         for (int i = 0; i < n; i++)
@@ -49,16 +53,15 @@ internal sealed class RaylibUiGraphics : IUiGraphics, IDisposable
             int j = (i + 1) % n;
             var p = rim[i];
             var q = rim[j];
-            var po = new UiVertex(p.Position + _normals[i] * Feather, p.Uv);
-            var qo = new UiVertex(q.Position + _normals[j] * Feather, q.Uv);
-            Rlgl.Color4ub(r, g, b, a); V(p, textured);
-            Rlgl.Color4ub(r, g, b, 0); V(po, textured);
-            Rlgl.Color4ub(r, g, b, a); V(q, textured);
-            V(q, textured);
-            Rlgl.Color4ub(r, g, b, 0); V(po, textured); V(qo, textured);
+            var po = p.Position + _normals[i] * Feather;
+            var qo = q.Position + _normals[j] * Feather;
+            _batch.Add(p.Position, p.Uv, solid);
+            _batch.Add(po, p.Uv, clear);
+            _batch.Add(q.Position, q.Uv, solid);
+            _batch.Add(q.Position, q.Uv, solid);
+            _batch.Add(po, p.Uv, clear);
+            _batch.Add(qo, q.Uv, clear);
         }
-        Rlgl.End();
-        if (textured) Rlgl.SetTexture(0);
     }
 
     void IUiGraphics.FillRing(ReadOnlySpan<Vector2> outer, ReadOnlySpan<Vector2> inner, EngineColor color)
@@ -67,21 +70,18 @@ internal sealed class RaylibUiGraphics : IUiGraphics, IDisposable
         if (n < 2) return;
         var (r, g, b, a) = color.ToBytes();
         if (a == 0) return;
-        Rlgl.CheckRenderBatchLimit(n * 18);
-        Rlgl.Begin((int)DrawMode.Triangles);
+        _batch.SetTexture(0);
+        uint solid = RaylibUiBatch.Pack(r, g, b, a), clear = RaylibUiBatch.Pack(r, g, b, 0);
         for (int i = 0; i < n; i++)
         {
             int j = (i + 1) % n;
             Vector2 o0 = outer[i], o1 = outer[j], i0 = inner[i], i1 = inner[j];
-            Rlgl.Color4ub(r, g, b, a);
-            P(o0); P(i0); P(o1);
-            P(o1); P(i0); P(i1);
+            Quad(o0, i0, o1, i1, solid, solid);
             // Feather both edges of the band along the direction from the inner to the outer point.
             var d0 = Dir(i0, o0); var d1 = Dir(i1, o1);
-            Band(o0, o1, o0 + d0 * Feather, o1 + d1 * Feather, r, g, b, a);
-            Band(i0, i1, i0 - d0 * Feather, i1 - d1 * Feather, r, g, b, a);
+            Quad(o0, o0 + d0 * Feather, o1, o1 + d1 * Feather, solid, clear);
+            Quad(i0, i0 - d0 * Feather, i1, i1 - d1 * Feather, solid, clear);
         }
-        Rlgl.End();
     }
 
     void IUiGraphics.DrawGlyphs(UiFont font, float fontSize, float pixelScale, ReadOnlySpan<PlacedGlyph> glyphs, in Matrix3x2 toScreen, EngineColor color)
@@ -97,10 +97,8 @@ internal sealed class RaylibUiGraphics : IUiGraphics, IDisposable
         float tw = f.Texture.Width, th = f.Texture.Height;
         bool upright = MathF.Abs(toScreen.M12) < 1e-4f && MathF.Abs(toScreen.M21) < 1e-4f;
         bool snap = upright && MathF.Abs(k * pixelScale - 1f) < 0.02f;
-        Rlgl.CheckRenderBatchLimit(glyphs.Length * 4);
-        Rlgl.SetTexture(f.Texture.Id);
-        Rlgl.Begin((int)DrawMode.Quads);
-        Rlgl.Color4ub(r, g, b, a);
+        uint rgba = RaylibUiBatch.Pack(r, g, b, a);
+        _batch.SetTexture(f.Texture.Id);
         unsafe
         {
             for (int i = 0; i < glyphs.Length; i++)
@@ -118,7 +116,7 @@ internal sealed class RaylibUiGraphics : IUiGraphics, IDisposable
                 {
                     // Atlas pixels land on screen pixels one to one: align them for the crispest text.
                     tl = new Vector2(MathF.Round(tl.X), MathF.Round(tl.Y));
-                    float sw = (rec.Width + 2 * pad), sh = (rec.Height + 2 * pad);
+                    float sw = rec.Width + 2 * pad, sh = rec.Height + 2 * pad;
                     tr = tl + new Vector2(sw, 0); br = tl + new Vector2(sw, sh); bl = tl + new Vector2(0, sh);
                 }
                 else
@@ -129,39 +127,32 @@ internal sealed class RaylibUiGraphics : IUiGraphics, IDisposable
                 }
                 float u0 = (rec.X - pad) / tw, v0 = (rec.Y - pad) / th;
                 float u1 = (rec.X + rec.Width + pad) / tw, v1 = (rec.Y + rec.Height + pad) / th;
-                Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(tl.X, tl.Y);
-                Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex2f(bl.X, bl.Y);
-                Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex2f(br.X, br.Y);
-                Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(tr.X, tr.Y);
+                _batch.Add(tl, new Vector2(u0, v0), rgba);
+                _batch.Add(bl, new Vector2(u0, v1), rgba);
+                _batch.Add(br, new Vector2(u1, v1), rgba);
+                _batch.Add(tl, new Vector2(u0, v0), rgba);
+                _batch.Add(br, new Vector2(u1, v1), rgba);
+                _batch.Add(tr, new Vector2(u1, v0), rgba);
             }
         }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
     }
 
-    // Plain shapes sample the default white texture, whatever the coordinate: skip it.
-    private static void V(in UiVertex v, bool textured)
+    // Two triangles from a0-a1 (colour ca) to b0-b1 (colour cb).
+    private void Quad(Vector2 a0, Vector2 b0, Vector2 a1, Vector2 b1, uint ca, uint cb)
     {
-        if (textured) Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
-        Rlgl.Vertex2f(v.Position.X, v.Position.Y);
+        _batch.Add(a0, Vector2.Zero, ca);
+        _batch.Add(b0, Vector2.Zero, cb);
+        _batch.Add(a1, Vector2.Zero, ca);
+        _batch.Add(a1, Vector2.Zero, ca);
+        _batch.Add(b0, Vector2.Zero, cb);
+        _batch.Add(b1, Vector2.Zero, cb);
     }
-
-    private static void P(Vector2 p) => Rlgl.Vertex2f(p.X, p.Y);
 
     private static Vector2 Dir(Vector2 from, Vector2 to)
     {
         var d = to - from;
         var l = d.Length();
         return l > 1e-5f ? d / l : Vector2.Zero;
-    }
-
-    private static void Band(Vector2 a0, Vector2 a1, Vector2 b0, Vector2 b1, byte r, byte g, byte b, byte a)
-    {
-        Rlgl.Color4ub(r, g, b, a); P(a0);
-        Rlgl.Color4ub(r, g, b, 0); P(b0);
-        Rlgl.Color4ub(r, g, b, a); P(a1);
-        P(a1);
-        Rlgl.Color4ub(r, g, b, 0); P(b0); P(b1);
     }
 
     // Per-point outward directions (mitred, bounded) whichever way the rim winds.
@@ -199,5 +190,9 @@ internal sealed class RaylibUiGraphics : IUiGraphics, IDisposable
         return new Vector2(edge.Y, -edge.X) / l * side;
     }
 
-    public void Dispose() => _fonts.Dispose();
+    public void Dispose()
+    {
+        _fonts.Dispose();
+        _batch.Dispose();
+    }
 }

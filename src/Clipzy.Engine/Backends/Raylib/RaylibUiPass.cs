@@ -16,8 +16,9 @@ public sealed class RaylibUiPass : IRenderPass, IDisposable
         // The UI's shapes wind either way once flipped to the screen; draw both faces.
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();
+        _graphics.Begin();
         _renderer.Render(_graphics);
-        Rlgl.DrawRenderBatchActive();
+        _graphics.End();
         Rlgl.EnableBackfaceCulling();
     }
 

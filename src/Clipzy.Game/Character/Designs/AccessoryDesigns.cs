@@ -54,7 +54,7 @@ public static class AccessoryDesigns
         (AccessoryModel.SunHat, "Straw sun hat", Tan, Red, 1f),
         (AccessoryModel.SunHat, "Beach hat", White, Sky, 1f),
         (AccessoryModel.Horns, "Devil horns", Red, Maroon, 1f),
-        (AccessoryModel.Horns, "Unicorn horn", Lilac, Gold, 1f),
+        (AccessoryModel.UnicornHorn, "Unicorn horn", Lilac, Gold, 1f),
         (AccessoryModel.Cap, "Pink cap", Pink, Yellow, 1f),
         (AccessoryModel.Beanie, "Mint beanie", Mint, White, 1f),
         (AccessoryModel.TopHat, "White top hat", White, Black, 1f),
@@ -105,7 +105,17 @@ public static class AccessoryDesigns
         (AccessoryModel.ShortCrop, "Short ginger hair", HairGinger, HairGinger, 1f),
         (AccessoryModel.Curly, "Curly black hair", HairBlack, HairBlack, 1f),
         (AccessoryModel.Ponytail, "Purple ponytail", HairPurple, Yellow, 1f),
-        (AccessoryModel.Wavy, "Wavy blonde hair", HairBlonde, HairBlonde, 1f));
+        (AccessoryModel.Wavy, "Wavy blonde hair", HairBlonde, HairBlonde, 1f),
+        (AccessoryModel.Quiff, "Black quiff", HairBlack, HairBlack, 1f),
+        (AccessoryModel.SidePart, "Side part, blonde", HairBlonde, HairBlonde, 1f),
+        (AccessoryModel.Spiky, "Spiky red hair", HairGinger, HairGinger, 1f),
+        (AccessoryModel.Bob, "Purple bob", HairPurple, HairPurple, 1f),
+        (AccessoryModel.Afro, "Pink afro", HairPink, HairPink, 1f),
+        (AccessoryModel.Bun, "Ginger bun", HairGinger, Mint, 1f),
+        (AccessoryModel.SpaceBuns, "Blonde space buns", HairBlonde, HairBlonde, 1f),
+        (AccessoryModel.Braid, "Black braid", HairBlack, Red, 1f),
+        (AccessoryModel.Pigtails, "Brown pigtails", HairBrown, Mint, 1f),
+        (AccessoryModel.LongStraight, "Long ginger hair", HairGinger, HairGinger, 1f));
 
     public static readonly IReadOnlyList<AccessoryDesign> Backdress = Slot(AccessoryType.Backdress,
         (AccessoryModel.AngelWings, "Angel wings", White, Gold, 1f),

@@ -24,6 +24,7 @@ public enum AccessoryModel
     Bandana,
     SunHat,
     Horns,
+    UnicornHorn,
 
     // Hair
     ShortCrop,

@@ -55,6 +55,27 @@ internal sealed class MixBuses : IDisposable
         return buffer;
     }
 
+    /// <summary>Adds this buffer's samples into <paramref name="song"/> at their place in the song.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void MixInto(MixBuses song)
+    {
+        var offset = Origin - song.Origin;
+        var count = Math.Min(Frames, song.Frames - offset);
+        Accumulate(DryL, song.DryL, offset, count);
+        Accumulate(DryR, song.DryR, offset, count);
+        Accumulate(DuckL, song.DuckL, offset, count);
+        Accumulate(DuckR, song.DuckR, offset, count);
+        Accumulate(ReverbSend, song.ReverbSend, offset, count);
+        Accumulate(EchoSend, song.EchoSend, offset, count);
+    }
+
+    private static void Accumulate(float[] from, float[] into, int offset, int count)
+    {
+        var source = from.AsSpan(0, count);
+        var target = into.AsSpan(offset, count);
+        for (var i = 0; i < source.Length; i++) target[i] += source[i];
+    }
+
     /// <summary>The buffer index of a time in the song.</summary>
     public int FrameAt(double seconds) => (int)(seconds * SampleRate) - Origin;
 

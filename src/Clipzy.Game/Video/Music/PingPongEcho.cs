@@ -6,7 +6,7 @@ internal static class PingPongEcho
 {
     // Hot loop: compile it fully optimised at once instead of running the first song through the quick tier.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void Apply(float[] send, float[] left, float[] right, double delaySeconds, int sampleRate)
+    public static void Apply(float[] send, float[] left, float[] right, int frames, double delaySeconds, int sampleRate)
     {
         var length = Math.Max(1, (int)(delaySeconds * sampleRate));
         var bufL = new float[length];
@@ -14,7 +14,7 @@ internal static class PingPongEcho
         var pos = 0;
         float toneL = 0f, toneR = 0f;
         const float feedback = 0.38f;
-        for (var i = 0; i < send.Length; i++)
+        for (var i = 0; i < frames; i++)
         {
             var outL = bufL[pos];
             var outR = bufR[pos];

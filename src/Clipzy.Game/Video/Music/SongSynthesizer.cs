@@ -16,6 +16,9 @@ public static class SongSynthesizer
     public const float TailSeconds = 1.5f;
 
     private const int StepsPerBar = 16;
+
+    /// <summary>How long a note may ring past the end of its section (its release).</summary>
+    private const float NoteTailSeconds = VoiceSettings.MaxRelease + 0.05f;
     private const float MasterPeak = 0.89f;
 
     /// <summary>The length of the music itself, without the tail.</summary>
@@ -33,11 +36,38 @@ public static class SongSynthesizer
         using var mix = new MixBuses(frames, SampleRate);
         var drums = new DrumShots(score.Drums, score.Seed, SampleRate);
         var kicks = new List<double>();
-        var startStep = 0;
-        foreach (var section in score.Sections)
+        var starts = new int[score.Sections.Count];
+        for (var i = 1; i < starts.Length; i++) starts[i] = starts[i - 1] + score.Sections[i - 1].Bars * StepsPerBar;
+        for (var i = 0; i < starts.Length; i++)
         {
-            RenderSection(score, section, startStep, mix, drums, kicks);
-            startStep += section.Bars * StepsPerBar;
+            if (score.Sections[i].Bars <= 0) throw new FormatException($"Section '{score.Sections[i].Name}' has no bars.");
+            RenderDrums(score, score.Sections[i], starts[i], mix, drums, kicks);
+        }
+
+        // The pitched parts of the sections render side by side, each into its own stretch of buffer
+        // with room for notes ringing past its end, and join the song in order, so every run adds the
+        // same numbers in the same order.
+        var parts = new MixBuses[starts.Length];
+        try
+        {
+            Parallel.For(0, starts.Length, i =>
+            {
+                var section = score.Sections[i];
+                var origin = (int)(StepTime(score, starts[i]) * SampleRate);
+                var length = (int)((section.Bars * StepsPerBar * StepSeconds(score) + NoteTailSeconds) * SampleRate);
+                parts[i] = new MixBuses(Math.Min(length, frames - origin), SampleRate, origin);
+                RenderPitchedParts(score, section, starts[i], parts[i]);
+            });
+            foreach (var part in parts) part.MixInto(mix);
+        }
+        catch (AggregateException e) when (e.InnerExceptions.All(x => x is FormatException))
+        {
+            // A fault in the score reads the same whichever section found it.
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(e.InnerExceptions[0]).Throw();
+        }
+        finally
+        {
+            foreach (var part in parts) part?.Dispose();
         }
         return Master(score, mix, kicks);
     }
@@ -47,12 +77,10 @@ public static class SongSynthesizer
     private static double StepTime(MusicScore score, int step) =>
         (step + (step % 2 == 1 ? Math.Clamp(score.Swing, 0f, 0.5f) : 0f)) * StepSeconds(score);
 
-    private static void RenderSection(MusicScore score, ScoreSection section, int startStep, MixBuses mix, DrumShots drums, List<double> kicks)
+    private static void RenderPitchedParts(MusicScore score, ScoreSection section, int startStep, MixBuses mix)
     {
-        if (section.Bars <= 0) throw new FormatException($"Section '{section.Name}' has no bars.");
         var steps = section.Bars * StepsPerBar;
         var chords = ChordsByStep(section, steps);
-        RenderDrums(score, section, startStep, mix, drums, kicks);
         var voices = score.Voices;
         if (section.Bass is not null)
             RenderBass(score, section, Lookup(score.Basslines, section.Bass, "bass line"), chords, startStep, mix);
@@ -225,8 +253,8 @@ public static class SongSynthesizer
     {
         var n = mix.Frames;
         var sr = mix.SampleRate;
-        RoomReverb.Apply(mix.ReverbSend, mix.DryL, mix.DryR, score.Room, sr);
-        PingPongEcho.Apply(mix.EchoSend, mix.DryL, mix.DryR, StepSeconds(score) * 3, sr);
+        RoomReverb.Apply(mix.ReverbSend, mix.DryL, mix.DryR, n, score.Room, sr);
+        PingPongEcho.Apply(mix.EchoSend, mix.DryL, mix.DryR, n, StepSeconds(score) * 3, sr);
 
         kicks.Sort();
         var nextKick = 0;

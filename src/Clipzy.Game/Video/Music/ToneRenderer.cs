@@ -33,7 +33,7 @@ internal static class ToneRenderer
         var first = mix.FrameAt(start);
         if (first < 0 || first >= mix.Frames || velocity <= 0f) return;
         var gate = (float)(length * v.Gate);
-        var release = Math.Max(0.004f, v.Release);
+        var release = Math.Clamp(v.Release, 0.004f, VoiceSettings.MaxRelease);
         var count = Math.Min(mix.Frames - first, (int)((gate + release) * sr) + 1);
         var attack = Math.Max(0.001f, v.Attack);
         var twoOscillators = v.Detune > 0f;

@@ -21,7 +21,10 @@ public sealed class VoiceSettings
 
     public float Sustain { get; set; } = 0.7f;
 
+    /// <summary>Seconds a note fades after its gate closes, at most <see cref="MaxRelease"/>.</summary>
     public float Release { get; set; } = 0.1f;
+
+    public const float MaxRelease = 2f;
 
     /// <summary>Low-pass cutoff in Hz at rest.</summary>
     public float Cutoff { get; set; } = 3000f;

@@ -1,0 +1,198 @@
+using System.Numerics;
+using Clipzy.Engine;
+using Clipzy.Engine.Animation;
+using Clipzy.Engine.Effects;
+using Clipzy.Engine.UI;
+using Clipzy.Game.Art;
+using Clipzy.Game.Character;
+
+namespace Clipzy.Game.Dance;
+
+/// <summary>
+/// Lays out the dance parts of a scene: the stroke capture with its classifier, the trail and the figure
+/// picture over everything, the dance controller on the character, and the practice corner on the home
+/// screen. Objects: "Dance" (capture and classifier), "DanceCanvas/Trail", "DanceCanvas/SwipeImage",
+/// "Canvas/Screens/HOME/PracticeCorner".
+/// </summary>
+public static class DanceSceneBuilder
+{
+    /// <summary>The capture drawn on the canvas above the screens, so the trail shows over every panel.</summary>
+    public const int CANVAS_SORT_ORDER = 5;
+
+    /// <summary>
+    /// Every point of every frame counts: a mouse at 60 frames a second and a finger alike give a figure
+    /// 30 to 90 points, and the classifier reads the whole path best. The start checks would drop the
+    /// opening of each figure, and recognising a long stroke piece by piece would cut a slowly drawn star
+    /// in two, so both stay off; a tap's stray points are taken care of by the ten-point minimum.
+    /// </summary>
+    public static SwipeExperimental SceneExperimental() => new()
+    {
+        checkMethod = MinimumCheckMethod.None,
+        longSwipes = false,
+        waitRecognizeTime = 1.5f,
+    };
+
+    public static void BuildMain(Scene scene)
+    {
+        if (AnimatorTriggersDB.Instance is null || SwipeImagesDB.Instance is null)
+        {
+            // Opened straight from the command line, without the boot scene that publishes them.
+            Log.Warning("The dance tables were not published by the boot scene; publishing them now.");
+            if (AnimatorTriggersDB.Instance is null) AnimatorTriggersDB.Instance = DanceTablePublisher.LoadTriggers();
+            if (SwipeImagesDB.Instance is null) SwipeImagesDB.Instance = DanceTablePublisher.LoadPictures();
+        }
+
+        BuildCapture(SceneExperimental());
+        var character = SceneObject.FindComponent<Character.Character>()?.SceneObject ?? BuildStage();
+        var hero = character.GetComponent<StateAnimator>();
+        character.AddComponent<MotionController>();
+
+        var home = SceneObject.FindByPath("Canvas/Screens/HOME");
+        if (home is null)
+        {
+            Log.Warning("The main scene has no home screen layer; the practice corner is left out.");
+            return;
+        }
+        BuildPracticeCorner(home.Transform, hero);
+    }
+
+    /// <summary>The capture ("Dance": <see cref="SwipeManager"/>, <see cref="NNTransfer"/>) and its canvas with the trail and the picture.</summary>
+    public static SwipeManager BuildCapture(SwipeExperimental experimental)
+    {
+        var canvas = Canvas.Create("DanceCanvas", CANVAS_SORT_ORDER);
+
+        var trailObject = UiBuild.Object("Trail", canvas.Transform);
+        trailObject.RectTransform.Place(Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(0.5f));
+        var trail = trailObject.AddComponent<ParticleEmitter>();
+        trail.BurstCount = 4;
+        trail.Rate = 45f;
+        trail.Lifetime = new Vector2(0.3f, 0.5f);
+        trail.Speed = new Vector2(10f, 70f);
+        trail.Gravity = 0f;
+        trail.Drag = 3f;
+        trail.Size = new Vector2(30f, 46f);
+        trail.Spin = Vector2.Zero;
+        trail.StartColor = Palette.Pink;
+        trail.EndColor = Palette.Purple with { A = 0f };
+        trail.StartScale = 1f;
+        trail.EndScale = 0.25f;
+
+        BuildSwipeImage(canvas.RectTransform);
+
+        var dance = new SceneObject("Dance");
+        var capture = dance.AddComponent(new SwipeManager { experimental = experimental, Particles = trail });
+        dance.AddComponent<NNTransfer>();
+        return capture;
+    }
+
+    /// <summary>The figure picture and its clip "SwipeEnable": it pops up over the stroke, stays a moment and fades.</summary>
+    public static SwipeImage BuildSwipeImage(RectTransform parent)
+    {
+        const float size = 320f;
+        var image = UiBuild.Image("SwipeImage", parent, Color.White, new Vector2(size));
+        image.RectTransform.Place(parent.Pivot, new Vector2(size), Vector2.Zero, new Vector2(0.5f));
+        image.PreserveAspect = true;
+        image.CatchesTaps = false;
+        var clips = image.SceneObject.AddComponent<ClipPlayer>();
+        clips.Add(UiClip.Create(SwipeImage.ENABLE_CLIP)
+            .Scale("", 0.4f, 1f, 0f, 0.3f, ClipEase.OutBack)
+            .Fade("", 0f, 1f, 0f, 0.15f)
+            .Rotate("", -12f, 0f, 0f, 0.35f, ClipEase.OutBack)
+            .Scale("", 1f, 1.18f, 0.95f, 0.35f, ClipEase.InCubic)
+            .Fade("", 1f, 0f, 0.95f, 0.35f));
+        clips.Sample(SwipeImage.ENABLE_CLIP, clips.GetClipLength(SwipeImage.ENABLE_CLIP));
+        var swipeImage = image.SceneObject.AddComponent<SwipeImage>();
+        swipeImage.parent = parent;
+        swipeImage.FigureImage = image;
+        swipeImage.Anim = clips;
+        return swipeImage;
+    }
+
+    /// <summary>
+    /// A place for the character to dance when the scene has none yet: a camera framing the character above
+    /// the home screen's controls, the sun, a round floor, and the character dressed as the player saved it.
+    /// </summary>
+    public static SceneObject BuildStage()
+    {
+        var camObj = new SceneObject("Main Camera") { Tag = "MainCamera" };
+        var cam = camObj.AddComponent<Camera>();
+        cam.FieldOfView = 30f;
+        camObj.Transform.Position = new Vector3(0f, 1.2f, 8.2f);
+        cam.LookAt(new Vector3(0f, 0.55f, 0f));
+        cam.SkyTop = Color.FromBytes(186, 214, 255);
+        cam.SkyBottom = Color.FromBytes(255, 236, 244);
+
+        var sun = new SceneObject("Sun");
+        sun.AddComponent<Light>().Intensity = 1.05f;
+        sun.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(0.5f, -0.9f, 0f);
+
+        var floor = new SceneObject("Floor");
+        var renderer = floor.AddComponent<MeshRenderer>();
+        renderer.Mesh = new MeshBuilder { Color = Color.FromBytes(255, 250, 252) }.Cylinder(new Vector3(0f, -0.05f, 0f), 1.6f, 0.05f, 64).Build("Floor");
+        renderer.SharedMaterial = new Material("Floor") { Gloss = 0.05f, Rim = 0.3f };
+
+        var character = CharacterModel.Build();
+        if (Clipzy.Game.Catalogue.ItemsDB.Instance is not null) character.GetComponent<Character.Character>()?.Starts();
+        return character;
+    }
+
+    /// <summary>
+    /// The practice corner: a strip of hint buttons, one per figure, above the record hint, and the board
+    /// that shows a tapped figure being drawn before <paramref name="hero"/> dances it.
+    /// </summary>
+    public static void BuildPracticeCorner(Transform homeLayer, StateAnimator? hero)
+    {
+        var corner = Ui.Area(homeLayer, "PracticeCorner");
+        corner.AddComponent<PracticeCorner>();
+
+        var boardSize = 300f;
+        var boardCard = Ui.Card(corner.Transform, "Board", new Vector2(boardSize), Palette.Surface, Metrics.RadiusCard, 0.8f);
+        boardCard.RectTransform.Place(new Vector2(0f, 1f), new Vector2(boardSize), new Vector2(Metrics.Margin, -(Metrics.Margin + Metrics.TopBarHeight + Metrics.Gap)), new Vector2(0f, 1f));
+        var board = FigureDrawingBoard.Build(boardCard.Transform, "Drawing", boardSize);
+        var boardClips = boardCard.AddComponent<ClipPlayer>();
+        boardClips.Add(UiClip.Create("BoardIn").PopIn(""));
+        boardCard.SetActive(false);
+
+        const float stripHeight = 250f, buttonSize = 150f;
+        var strip = Ui.Card(corner.Transform, "Strip", new Vector2(0f, stripHeight), Palette.Surface, Metrics.RadiusCard, 0.8f);
+        strip.RectTransform.AnchorMin = new Vector2(0f, 0f);
+        strip.RectTransform.AnchorMax = new Vector2(1f, 0f);
+        strip.RectTransform.Pivot = new Vector2(0.5f, 0f);
+        strip.RectTransform.OffsetMin = new Vector2(Metrics.Margin, Metrics.NavigationHeight + 250f);
+        strip.RectTransform.OffsetMax = new Vector2(-Metrics.Margin, Metrics.NavigationHeight + 250f + stripHeight);
+
+        var caption = Ui.Text(strip.Transform, "Caption", "Draw a figure to dance, or tap one to learn it", TypeScale.Caption, Palette.InkSoft, Alignment.MiddleCenter, bold: true);
+        caption.Wrap = false;
+        caption.AutoFit = true;
+        caption.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(880f, 56f), new Vector2(0f, -14f), new Vector2(0.5f, 1f));
+
+        var scroll = UiBuild.ScrollView("Figures", strip.Transform, out var content, vertical: false, spacing: Metrics.Gap);
+        scroll.RectTransform.Stretch(Metrics.Gap, 12f, Metrics.Gap, 70f);
+        content.SceneObject.GetComponent<HorizontalLayout>()!.Padding = new RectPadding(Metrics.Gap, Metrics.Gap, 8f, 8f);
+
+        foreach (var figure in FigureOutlines.Names)
+            BuildHintButton(content, figure, buttonSize, board, hero, () =>
+            {
+                if (boardCard.ActiveSelf) return;
+                boardCard.SetActive(true);
+                boardClips.Play("BoardIn");
+            });
+    }
+
+    private static void BuildHintButton(RectTransform content, string figure, float size, ClipPlayer board, StateAnimator? hero, Action showBoard)
+    {
+        var button = Ui.IconButton(content, Icon.Star, showBoard, null, size, figure);
+        // The round face carries the figure's own picture instead of an icon.
+        if (button.Transform.Find("Icon")?.SceneObject.GetComponent<Image>() is { } icon)
+        {
+            icon.Sprite = SwipeImagesDB.Instance is { } pictures && pictures.CustomDict.TryGetFirst(figure, out var picture) ? picture.Asset : null;
+            icon.Color = Color.White;
+            icon.RectTransform.SizeDelta = new Vector2(size * 0.78f);
+        }
+        var hint = button.SceneObject.AddComponent<TutrlBtnCntroller>();
+        hint.Hero = hero;
+        hint.Swipe = board;
+        hint.SwipeName = FigureDrawingBoard.ClipName(figure);
+        hint.Move = DanceMoves.TriggerOf(figure) ?? DanceMoves.NewIdle;
+    }
+}

@@ -1,0 +1,40 @@
+using Clipzy.Engine;
+using Clipzy.Game.UI;
+
+namespace Clipzy.Game.Dance;
+
+/// <summary>
+/// Keeps figure capture on while the home screen is shown, so the player can practise drawing figures
+/// there: the character dances each owned move drawn. Leaving home switches capture off again before the
+/// next screen's own controls (the recorder, the dance book) switch it on for themselves.
+/// </summary>
+public sealed class PracticeCorner : Component
+{
+    private CanvasController? _screens;
+
+    protected override void OnStart()
+    {
+        _screens = CanvasController.Instance;
+        if (_screens is null)
+        {
+            // A scene without the screen switch: practise all the time.
+            SwipeManager.GetInstance()?.SetEnable(true);
+            return;
+        }
+        _screens.StateChanged += OnScreenChanged;
+        OnScreenChanged(_screens.FrameState);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_screens is not null) _screens.StateChanged -= OnScreenChanged;
+    }
+
+    private static void OnScreenChanged(CanvasGroupState state)
+    {
+        var capture = SwipeManager.GetInstance();
+        if (capture is null) return;
+        capture.SetEnable(state == CanvasGroupState.HOME);
+        if (state != CanvasGroupState.HOME) capture.ClearMultiStroke();
+    }
+}

@@ -1,0 +1,52 @@
+using Clipzy.Engine;
+using Clipzy.Game.Core;
+using Clipzy.Game.UI;
+
+namespace Clipzy.Game.Economy;
+
+/// <summary>
+/// The three ways to refill energy, offered by the energy window and by the shop: 40 points for
+/// Clipzy coins, an hour of unlimited energy for Clipzy coins, and 10 points for a watched advert.
+/// A price the player cannot pay opens the shop with the wallet's message and adds nothing.
+/// </summary>
+public static class EnergyRefills
+{
+    public const int FULL_REFILL_POINTS = 40;
+    public const int FULL_REFILL_PRICE = 5;
+    public const int INFINITY_SECONDS = 3600;
+    public const int INFINITY_PRICE = 30;
+    public const int ADVERT_POINTS = 10;
+
+    public static void BuyFullRefill()
+    {
+        var user = RuntimeDB.localUser;
+        if (user is null) return;
+        if (user.currency.WithdrawClipzyCoins(FULL_REFILL_PRICE)) user.energy.AddEnergy(FULL_REFILL_POINTS);
+    }
+
+    public static void BuyInfinity() => BuyInfinity(INFINITY_PRICE);
+
+    /// <summary>An hour of unlimited energy at <paramref name="price"/> Clipzy coins (the shop's offer sells it cheaper).</summary>
+    public static bool BuyInfinity(int price)
+    {
+        var user = RuntimeDB.localUser;
+        if (user is null || !user.currency.WithdrawClipzyCoins(price)) return false;
+        user.energy.SetInfinityEnergy(INFINITY_SECONDS);
+        return true;
+    }
+
+    /// <summary>
+    /// Shows a rewarded advert behind the loading overlay. The advert reports Completed and then
+    /// Canceled for one watched to the end, so the points are added on Completed only, and the
+    /// overlay goes on whichever result comes first.
+    /// </summary>
+    public static void WatchAdvert()
+    {
+        var loading = PrefabsController.GetUI(Prefab.LOADING_CANVAS, null);
+        AdsController.Show(result =>
+        {
+            if (result == AdsResultType.Completed) RuntimeDB.localUser?.energy.AddEnergy(ADVERT_POINTS);
+            SceneObject.Destroy(loading);
+        });
+    }
+}

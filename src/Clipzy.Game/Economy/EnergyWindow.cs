@@ -1,0 +1,126 @@
+using Clipzy.Engine;
+using Clipzy.Engine.Animation;
+using Clipzy.Engine.UI;
+using Clipzy.Game.Core;
+using Clipzy.Game.UI;
+
+namespace Clipzy.Game.Economy;
+
+/// <summary>
+/// The energy refill window: a large bar, the count or "∞", the time to full (or to the end of
+/// unlimited energy), and the three refills. It opens over the current screen when a recording is
+/// refused for lack of energy, and from the badge.
+/// </summary>
+public class EnergyWindow : Component
+{
+    public const string SHOW_CLIP = "EnergyWindowShow";
+    public const string HIDE_CLIP = "EnergyWindowHide";
+    public const float REFRESH_SECONDS = 0.5f;
+
+    public Timer? timer;
+    public SceneObject? energyWindowUI;
+    public SceneObject? timerObject;
+    public Label? countLightning;
+    public Label? timeLeftTimer;
+    public Image? energyLightningScale;
+    public Image? energyPanelScale;
+    public SceneObject? energyPanel;
+    public RectTransform? parentEnergyPanel;
+    public Color standartColor;
+    public Color infinityColor;
+    public ClipPlayer? windowAnim;
+
+    /// <summary>Says what the countdown counts to: full energy, or the end of unlimited energy.</summary>
+    public Label? timerCaption;
+
+    private Timer? _hiding;
+
+    public static EnergyWindow? Instance;
+
+    /// <summary>True from the moment the window is asked to open until it is asked to close.</summary>
+    public bool IsOpen { get; private set; }
+
+    protected override void OnCreate()
+    {
+        if (!SceneInstance.Claim(ref Instance, this)) return;
+        energyPanelScale = energyPanel?.GetComponent<Image>();
+        parentEnergyPanel = energyPanel?.Transform.Parent as RectTransform;
+    }
+
+    protected override void OnStart() => timer = TimeUtility.Interval(REFRESH_SECONDS, Refresh, false);
+
+    protected override void OnDestroy()
+    {
+        timer?.Kill();
+        _hiding?.Kill();
+        SceneInstance.Release(ref Instance, this);
+    }
+
+    /// <summary>Opens the window over the current screen (the screen state machine's energy state), as a refused recording does.</summary>
+    public static void Open()
+    {
+        if (Instance is not { } window) return;
+        CanvasController.Instance?.EnableCanvasSet(CanvasGroupState.ENERGY, () => { }, false);
+        window.EnergyWindowState(true);
+    }
+
+    public void EnergyWindowState(bool state)
+    {
+        // A hide still waiting for its clip must not close the window that has just been opened again.
+        _hiding?.Kill();
+        _hiding = null;
+        IsOpen = state;
+        if (state)
+        {
+            windowAnim?.Play(SHOW_CLIP);
+            energyWindowUI?.SetActive(true);
+            Refresh();
+            return;
+        }
+        var length = windowAnim is not null && windowAnim.Play(HIDE_CLIP) ? windowAnim.GetClipLength(HIDE_CLIP) : 0f;
+        _hiding = TimeUtility.Delay(length, () =>
+        {
+            _hiding = null;
+            energyWindowUI?.SetActive(false);
+        });
+    }
+
+    public void AddEnergyForClipzyCoins()
+    {
+        EnergyRefills.BuyFullRefill();
+        Refresh();
+    }
+
+    public void AddInfinityEnergyForClipzyCoins()
+    {
+        EnergyRefills.BuyInfinity();
+        Refresh();
+    }
+
+    public void AddEnergyForAD() => EnergyRefills.WatchAdvert();
+
+    /// <summary>Brings the bars, the count and the countdown up to date with the player's energy.</summary>
+    public void Refresh()
+    {
+        var energy = RuntimeDB.localUser?.energy;
+        if (energy is null) return;
+        var fill = energy.Count / (float)Energy.MAX_ENERGY;
+        if (energyLightningScale is not null) energyLightningScale.FillAmount = fill;
+        if (energyPanelScale is not null)
+        {
+            energyPanelScale.FillAmount = fill;
+            energyPanelScale.Color = energy.IsInfinity ? infinityColor : standartColor;
+        }
+        if (countLightning is not null) countLightning.Text = EnergyText.Count(energy);
+        if (timerCaption is not null) timerCaption.Text = energy.IsInfinity ? "Unlimited for" : "Full in";
+        if (timeLeftTimer is not null)
+            timeLeftTimer.Text = EnergyText.Countdown(energy.IsInfinity ? energy.InfinityTimeLeft : energy.RecoveryTimeLeft);
+        timerObject?.SetActive(energy.IsInfinity || energy.Count != Energy.MAX_ENERGY);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Input.IsKeyPressed(EconomyDeveloperKeys.OPEN_ENERGY_WINDOW)) Open();
+        else if (IsOpen && Input.IsKeyPressed(Key.Escape)) EnergyWindowState(false);
+    }
+}

@@ -1,0 +1,133 @@
+using System.Numerics;
+using Clipzy.Engine;
+using Clipzy.Engine.Animation;
+using Clipzy.Engine.UI;
+using Clipzy.Game.Art;
+
+namespace Clipzy.Game.Economy;
+
+/// <summary>
+/// Builds the energy refill window: a dim scrim, a sheet with an orange header, a big bolt that
+/// fills with the count, the bar and the time to full, and a row for each of the three refills.
+/// It opens with a pop ("EnergyWindowShow") and closes with a shrink ("EnergyWindowHide").
+/// </summary>
+public static class EnergyWindowLayout
+{
+    public const string OBJECT_NAME = "EnergyWindow";
+    public const int SORT_ORDER = 30;
+    private static readonly Vector2 SheetSize = new(940f, 1330f);
+
+    public static EnergyWindow Build()
+    {
+        var canvas = Canvas.Create(OBJECT_NAME, SORT_ORDER);
+        var window = canvas.AddComponent<EnergyWindow>();
+        var ui = Ui.Area(canvas.Transform, "EnergyWindowUI");
+        window.energyWindowUI = ui;
+
+        Ui.Scrim(ui.Transform, () => window.EnergyWindowState(false));
+        var sheet = Ui.Card(ui.Transform, "Sheet", SheetSize, Palette.Surface, Metrics.RadiusPanel, 1.4f);
+        Header(sheet.Transform, "Energy", () => window.EnergyWindowState(false));
+
+        var body = Ui.Area(sheet.Transform, "Body");
+        body.RectTransform.Stretch(Metrics.Margin, Metrics.Margin, Metrics.Margin, 170f + Metrics.Gap);
+
+        // The bolt: a pale silhouette with the coloured bolt filling it from the bottom.
+        var bolt = Ui.Box(body.Transform, "Bolt", new Vector2(220f));
+        bolt.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(220f), new Vector2(-150f, -10f), new Vector2(0.5f, 1f));
+        var glow = Ui.Area(bolt.Transform, "Glow", -30f).AddComponent<Image>();
+        glow.Sprite = BrandArt.Glow;
+        glow.Color = Palette.Yellow.WithAlpha(0.55f);
+        glow.CatchesTaps = false;
+        Ui.Icon(bolt.Transform, Icon.Energy, 200f, Palette.SurfaceMuted.Darker(0.06f), "Empty");
+        var lightning = Ui.Icon(bolt.Transform, Icon.Energy, 200f, Palette.Orange, "EnergyLightningScale");
+        lightning.Fill = ImageFill.BottomToTop;
+        window.energyLightningScale = lightning;
+
+        var count = Ui.Text(body.Transform, "CountLightning", "40", TypeScale.Display * 1.35f, Palette.Ink, Alignment.MiddleLeft, bold: true);
+        count.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(330f, 200f), new Vector2(20f, -20f), new Vector2(0f, 1f));
+        count.Wrap = false;
+        count.AutoFit = true;
+        window.countLightning = count;
+        var outOf = Ui.Text(body.Transform, "OutOf", "of 40", TypeScale.Body, Palette.InkSoft, Alignment.MiddleLeft, bold: true);
+        outOf.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(330f, 60f), new Vector2(26f, -200f), new Vector2(0f, 1f));
+
+        // The bar: its fill takes the infinity colour while energy is unlimited.
+        var track = Ui.Box(body.Transform, "EnergyBar", new Vector2(760f, 56f)).AddComponent<Image>();
+        track.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(760f, 56f), new Vector2(0f, -300f), new Vector2(0.5f, 1f));
+        track.Color = Palette.SurfaceMuted;
+        track.CornerRadius = 28f;
+        track.CatchesTaps = false;
+        var panel = Ui.Area(track.Transform, "EnergyPanel").AddComponent<Image>();
+        panel.CornerRadius = 28f;
+        panel.Fill = ImageFill.LeftToRight;
+        panel.CatchesTaps = false;
+        window.energyPanel = panel.SceneObject;
+        window.standartColor = Palette.Energy;
+        window.infinityColor = Palette.Purple;
+
+        var timerObject = Ui.Box(body.Transform, "TimerObject", new Vector2(560f, 70f));
+        timerObject.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(560f, 70f), new Vector2(0f, -384f), new Vector2(0.5f, 1f));
+        // "Full in" and the time meet in the middle, whatever the caption says.
+        var caption = Ui.Text(timerObject.Transform, "Caption", "Full in", TypeScale.Body, Palette.InkSoft, Alignment.MiddleRight, bold: true);
+        caption.RectTransform.Stretch(0f, 0f, 290f, 0f);
+        caption.Wrap = false;
+        var timeLeft = Ui.Text(timerObject.Transform, "TimeLeftTimer", "00:00", TypeScale.Heading, Palette.Ink, Alignment.MiddleLeft, bold: true);
+        timeLeft.RectTransform.Stretch(290f, 0f, 0f, 0f);
+        timeLeft.Wrap = false;
+        window.timerObject = timerObject;
+        window.timeLeftTimer = timeLeft;
+        window.timerCaption = caption;
+
+        var offers = Ui.Area(body.Transform, "Refills");
+        offers.RectTransform.Stretch(0f, 0f, 0f, 480f);
+        var list = offers.AddComponent<VerticalLayout>();
+        list.Spacing = Metrics.Gap;
+        list.ExpandWidth = true;
+        list.ChildAlignment = Alignment.UpperCenter;
+        RefillRow.Build(offers.Transform, "FullRefill", Icon.Energy, Palette.Orange, "+40 energy", "Fill up to the top",
+            RefillRow.Price(EnergyRefills.FULL_REFILL_PRICE), Icon.ClipzyCoin, Palette.Primary, window.AddEnergyForClipzyCoins);
+        RefillRow.Build(offers.Transform, "Infinity", Icon.Sparkle, Palette.Purple, "Unlimited energy", "Record all you like for 1 hour",
+            RefillRow.Price(EnergyRefills.INFINITY_PRICE), Icon.ClipzyCoin, Palette.Primary, window.AddInfinityEnergyForClipzyCoins);
+        RefillRow.Build(offers.Transform, "Advert", Icon.Advert, Palette.Green, "+10 energy", "Watch a short video",
+            "Watch", Icon.Play, Palette.Green, window.AddEnergyForAD);
+
+        var player = canvas.AddComponent<ClipPlayer>();
+        player.Add(UiClip.Create(EnergyWindow.SHOW_CLIP)
+            .Fade("EnergyWindowUI/Scrim", 0f, 1f, 0f, Metrics.OpenSeconds)
+            .Fade("EnergyWindowUI/Sheet", 0f, 1f, 0f, Metrics.OpenSeconds * 0.6f)
+            .Scale("EnergyWindowUI/Sheet", 0.82f, 1f, 0f, Metrics.OpenSeconds, ClipEase.OutBack)
+            .Scale("EnergyWindowUI/Sheet/Body/Bolt", 0.5f, 1f, 0.1f, 0.35f, ClipEase.OutElastic));
+        player.Add(UiClip.Create(EnergyWindow.HIDE_CLIP)
+            .Fade("EnergyWindowUI/Scrim", 1f, 0f, 0f, Metrics.CloseSeconds)
+            .Fade("EnergyWindowUI/Sheet", 1f, 0f, 0f, Metrics.CloseSeconds)
+            .Scale("EnergyWindowUI/Sheet", 1f, 0.86f, 0f, Metrics.CloseSeconds, ClipEase.InCubic));
+        window.windowAnim = player;
+
+        ui.SetActive(false);
+        return window;
+    }
+
+    /// <summary>The coloured header band of a sheet, with its title and close button.</summary>
+    internal static void Header(Transform sheet, string title, Action onClose, Color? accent = null)
+    {
+        var size = ((RectTransform)sheet).SizeDelta;
+        var header = Ui.Area(sheet, "Header");
+        header.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(size.X, 170f), Vector2.Zero, new Vector2(0.5f, 1f));
+        var c = accent ?? Palette.Orange;
+        var gradient = UiSprites.Gradient(c.Lighter(0.12f), c.Darker(0.05f), horizontal: true);
+        // Square lower corners so the band sits flush on the sheet. The square piece goes underneath,
+        // where the rounded band hides its upper edge.
+        var flush = Ui.Area(header.Transform, "Flush").AddComponent<Image>();
+        flush.Sprite = gradient;
+        flush.RectTransform.Stretch(0, 0, 0, 100f);
+        flush.CatchesTaps = false;
+        var band = Ui.Area(header.Transform, "Band").AddComponent<Image>();
+        band.Sprite = gradient;
+        band.CornerRadius = Metrics.RadiusPanel;
+        band.CatchesTaps = false;
+        var label = Ui.OnColorText(header.Transform, "Title", title, TypeScale.Heading);
+        label.RectTransform.Stretch(150f, 0, 150f, 0);
+        var close = Ui.CloseButton(sheet, onClose);
+        close.RectTransform.Place(new Vector2(1f, 1f), new Vector2(104f), new Vector2(-30f, -33f), new Vector2(1f, 1f));
+    }
+}

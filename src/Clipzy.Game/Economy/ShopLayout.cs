@@ -1,0 +1,130 @@
+using System.Numerics;
+using Clipzy.Engine;
+using Clipzy.Engine.Animation;
+using Clipzy.Engine.UI;
+using Clipzy.Game.Art;
+using Clipzy.Game.Core;
+
+namespace Clipzy.Game.Economy;
+
+/// <summary>
+/// Builds the shop panel: a sheet that slides up from the bottom over a dim scrim, with the
+/// one-line message, the player's wallet, the energy refills and the area of the temporary offer.
+/// </summary>
+public static class ShopLayout
+{
+    public const string OBJECT_NAME = "Shop";
+    public const int SORT_ORDER = 40;
+    public const float SHEET_HEIGHT = 1560f;
+    private const float SheetWidth = 1080f;
+    private const float RowWidth = 984f;
+    private const float RowHeight = 150f;
+    private static readonly Vector2 SheetRest = new(0f, -60f);
+    private static readonly Vector2 SheetAway = new(0f, -SHEET_HEIGHT - 80f);
+
+    public static ShopController Build()
+    {
+        var canvas = Canvas.Create(OBJECT_NAME, SORT_ORDER);
+        var root = canvas.SceneObject;
+        var shop = root.AddComponent<ShopController>();
+        canvas.Enabled = false;
+
+        Ui.Scrim(root.Transform, () => shop.ShopActive(false));
+        var sheet = Ui.Card(root.Transform, "Sheet", new Vector2(SheetWidth, SHEET_HEIGHT), Palette.Background, Metrics.RadiusPanel, 1.4f);
+        sheet.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(SheetWidth, SHEET_HEIGHT), SheetRest, new Vector2(0.5f, 0f));
+        EnergyWindowLayout.Header(sheet.Transform, "Shop", () => shop.ShopActive(false), Palette.Pink);
+
+        var body = Ui.Area(sheet.Transform, "Body");
+        body.RectTransform.Stretch(Metrics.Margin, 60f + Metrics.Margin, Metrics.Margin, 170f + Metrics.Gap);
+        var column = body.AddComponent<VerticalLayout>();
+        column.Spacing = Metrics.Gap;
+        column.ExpandWidth = true;
+        column.ChildAlignment = Alignment.UpperCenter;
+
+        shop.message = MessageLine(body.Transform);
+        (shop.walletCoins, shop.walletClipzyCoins) = WalletLine(body.Transform);
+
+        SectionTitle(body.Transform, "EnergyTitle", "Energy");
+        RefillRow.Build(body.Transform, "FullRefill", Icon.Energy, Palette.Orange, "+40 energy", "Fill up to the top",
+            RefillRow.Price(EnergyRefills.FULL_REFILL_PRICE), Icon.ClipzyCoin, Palette.Primary, EnergyRefills.BuyFullRefill, RowWidth, RowHeight);
+        RefillRow.Build(body.Transform, "Infinity", Icon.Sparkle, Palette.Purple, "Unlimited energy", "Record all you like for 1 hour",
+            RefillRow.Price(EnergyRefills.INFINITY_PRICE), Icon.ClipzyCoin, Palette.Primary, EnergyRefills.BuyInfinity, RowWidth, RowHeight);
+        RefillRow.Build(body.Transform, "Advert", Icon.Advert, Palette.Green, "+10 energy", "Watch a short video",
+            "Watch", Icon.Play, Palette.Green, EnergyRefills.WatchAdvert, RowWidth, RowHeight);
+
+        SectionTitle(body.Transform, "DealsTitle", "Flash deals");
+        shop.noOffersNotice = NoOffersNotice(body.Transform);
+
+        var offers = Ui.Box(body.Transform, "TempOffersContent", new Vector2(RowWidth, 0f));
+        var offersList = offers.AddComponent<VerticalLayout>();
+        offersList.Spacing = Metrics.Gap;
+        offersList.FitToContent = true;
+        offersList.ExpandWidth = true;
+        shop.tempOffersContent = offers;
+        shop.prefabTempOffer = TemporaryOfferLayout.Template;
+
+        var player = root.AddComponent<ClipPlayer>();
+        player.Add(UiClip.Create(ShopController.SHOW_CLIP)
+            .Fade("Scrim", 0f, 1f, 0f, Metrics.OpenSeconds)
+            .Move("Sheet", SheetAway, SheetRest, 0f, Metrics.OpenSeconds + 0.08f, ClipEase.OutCubic));
+        player.Add(UiClip.Create(ShopController.HIDE_CLIP)
+            .Fade("Scrim", 1f, 0f, 0f, Metrics.CloseSeconds + 0.05f)
+            .Move("Sheet", SheetRest, SheetAway, 0f, Metrics.CloseSeconds + 0.05f, ClipEase.InCubic));
+        shop.shopAnim = player;
+        return shop;
+    }
+
+    /// <summary>The one-line message: a soft red banner, hidden while there is nothing to say.</summary>
+    private static Label MessageLine(Transform parent)
+    {
+        var obj = Ui.Box(parent, "Message", new Vector2(RowWidth, 104f));
+        obj.AddComponent<LayoutElement>().PreferredHeight = 104f;
+        var banner = obj.AddComponent<Image>();
+        banner.Color = Palette.Tint(Palette.Red);
+        banner.CornerRadius = 52f;
+        banner.CatchesTaps = false;
+        var label = obj.AddComponent<Label>();
+        label.Font = Fonts.Bold;
+        label.FontSize = TypeScale.Body;
+        label.Color = Palette.Red.Darker(0.1f);
+        label.Wrap = false;
+        label.AutoFit = true;
+        obj.SetActive(false);
+        return label;
+    }
+
+    private static (Label? Coins, Label? ClipzyCoins) WalletLine(Transform parent)
+    {
+        var row = Ui.Box(parent, "Wallet", new Vector2(RowWidth, 100f));
+        row.AddComponent<LayoutElement>().PreferredHeight = 100f;
+        var caption = Ui.Text(row.Transform, "Caption", "You have", TypeScale.Body, Palette.InkSoft, Alignment.MiddleLeft, bold: true);
+        caption.RectTransform.Stretch(8f, 0f, 640f, 0f);
+        var coins = Ui.CurrencyPill(row.Transform, "Coins", Icon.Coin, "0", null, 280f);
+        coins.RectTransform.Place(new Vector2(1f, 0.5f), new Vector2(280f, 88f), new Vector2(-330f, 0f), new Vector2(1f, 0.5f));
+        var clipzyCoins = Ui.CurrencyPill(row.Transform, "ClipzyCoins", Icon.ClipzyCoin, "0", null, 280f);
+        clipzyCoins.RectTransform.Place(new Vector2(1f, 0.5f), new Vector2(280f, 88f), new Vector2(-10f, 0f), new Vector2(1f, 0.5f));
+        return (coins.Transform.Find("Amount")?.SceneObject.GetComponent<Label>(),
+            clipzyCoins.Transform.Find("Amount")?.SceneObject.GetComponent<Label>());
+    }
+
+    /// <summary>What the deals area says while no offer runs.</summary>
+    private static SceneObject NoOffersNotice(Transform parent)
+    {
+        var card = Ui.Card(parent, "NoOffers", new Vector2(RowWidth, TemporaryOfferLayout.HEIGHT), Palette.SurfaceMuted, Metrics.RadiusCard, 0f);
+        card.AddComponent<LayoutElement>().PreferredHeight = TemporaryOfferLayout.HEIGHT;
+        var clock = Ui.Icon(card.Transform, Icon.Clock, 96f, Palette.InkFaint, "Clock");
+        clock.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(96f), new Vector2(60f, 0f), new Vector2(0f, 0.5f));
+        var title = Ui.Text(card.Transform, "Title", "No flash deals right now", TypeScale.Body, Palette.InkSoft, Alignment.LowerLeft, bold: true);
+        title.RectTransform.Stretch(196f, TemporaryOfferLayout.HEIGHT / 2f, 40f, 40f);
+        var detail = Ui.Text(card.Transform, "Detail", "Check back soon for a bargain.", TypeScale.Caption, Palette.InkFaint, Alignment.UpperLeft);
+        detail.RectTransform.Stretch(196f, 40f, 40f, TemporaryOfferLayout.HEIGHT / 2f + 8f);
+        return card;
+    }
+
+    private static void SectionTitle(Transform parent, string name, string text)
+    {
+        var label = Ui.Text(parent, name, text, TypeScale.Heading, Palette.Ink, Alignment.LowerLeft, bold: true);
+        label.RectTransform.SizeDelta = new Vector2(RowWidth, 64f);
+        label.SceneObject.AddComponent<LayoutElement>().PreferredHeight = 64f;
+    }
+}

@@ -1,0 +1,84 @@
+using System.Numerics;
+using Clipzy.Engine;
+using Clipzy.Game.Character;
+using Clipzy.Game.Dance;
+using Clipzy.Game.Scenes;
+
+namespace Clipzy.Game.Tests.Dance;
+
+/// <summary>The home screen of the main scene: draw a figure in the open and the character dances it.</summary>
+public sealed class PracticeCornerTests : IDisposable
+{
+    private readonly GameTestHost _t = new();
+
+    public PracticeCornerTests()
+    {
+        AnimatorTriggersDB.Unpublish();
+        SwipeImagesDB.Unpublish();
+        _t.BootRecord();
+        ClipzyGame.Install();
+        DanceTablePublisher.Publish();
+        SceneManager.Load(GameScenes.Main);
+        _t.Host.StepSeconds(1); // the opening overlay fades away
+    }
+
+    public void Dispose()
+    {
+        _t.Dispose();
+        AnimatorTriggersDB.Unpublish();
+        SwipeImagesDB.Unpublish();
+    }
+
+    /// <summary>A mouse-drawn figure from an unseen seed, fitted into the open middle of the home screen.</summary>
+    private static List<Vector2> InTheOpen(string figure)
+    {
+        var stroke = DanceScene.Generated(SwipeFigure.IndexOf(figure), 55_555);
+        var min = new Vector2(stroke.Min(p => p.X), stroke.Min(p => p.Y));
+        var max = new Vector2(stroke.Max(p => p.X), stroke.Max(p => p.Y));
+        var scale = 220f / MathF.Max(max.X - min.X, max.Y - min.Y);
+        var centre = (min + max) / 2;
+        return stroke.Select(p => new Vector2(270, 560) + (p - centre) * scale).ToList();
+    }
+
+    [Fact]
+    public void A_circle_drawn_on_the_home_screen_makes_the_character_twirl_under_its_picture()
+    {
+        var capture = SwipeManager.GetInstance()!;
+        var dancer = MotionController.Instance!;
+        Assert.True(capture.isEnabled);
+        Assert.NotNull(dancer.Animator);
+
+        _t.Host.Drag(InTheOpen("Circle"));
+        _t.Host.Step(2);
+
+        Assert.Equal(DanceMoves.Twirl, dancer.Animator!.CurrentStateName);
+        var picture = SwipeImage.GetInstance()!;
+        Assert.True(picture.Anim!.IsPlayingClip(SwipeImage.ENABLE_CLIP));
+        Assert.Equal("Circle", picture.FigureImage!.Sprite?.Name);
+        Assert.Empty(_t.Errors);
+    }
+
+    [Fact]
+    public void Capture_is_on_only_while_the_home_screen_is_shown()
+    {
+        var capture = SwipeManager.GetInstance()!;
+        _t.Host.Tap("Canvas/Navigation/Profile");
+        Assert.False(capture.isEnabled);
+
+        _t.Host.Drag(InTheOpen("Circle"));
+        Assert.NotEqual(DanceMoves.Twirl, MotionController.Instance!.Animator!.CurrentStateName);
+
+        _t.Host.Tap("Canvas/Navigation/Home");
+        Assert.True(capture.isEnabled);
+    }
+
+    [Fact]
+    public void A_hint_button_on_the_home_screen_shows_the_figure_and_the_character_dances_it()
+    {
+        _t.Host.Tap("Canvas/Screens/HOME/PracticeCorner/Strip/Figures/Viewport/Content/Triangle");
+        var board = SceneObject.FindByPath("Canvas/Screens/HOME/PracticeCorner/Board")!;
+        Assert.True(board.ActiveSelf);
+        _t.Host.StepSeconds(4);
+        Assert.Equal(DanceMoves.Robot, MotionController.Instance!.Animator!.CurrentStateName);
+    }
+}
