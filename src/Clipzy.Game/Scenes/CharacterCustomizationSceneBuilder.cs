@@ -38,6 +38,9 @@ public static class CharacterCustomizationSceneBuilder
 
     public const int EffectsSortOrder = 500;
 
+    /// <summary>The category column's lower-left corner: on the left of the stage, from just over the panel up to under the title.</summary>
+    private static readonly Vector2 CategoriesPosition = new(Metrics.Margin - 16, SheetTop + 12 + PanelHeight + 16);
+
     private static readonly Color[] CategoryColours = { Palette.Blue, Palette.Orange, Palette.Pink, Palette.Purple, Palette.Green, Palette.Red };
 
     public static void Build(Scene scene)
@@ -85,7 +88,7 @@ public static class CharacterCustomizationSceneBuilder
         panel.customizationController = controller;
 
         var tutorial = BuildTutorial(root);
-        tutorial.DisableOnTutorial = new List<SceneObject> { categoryColumn, panel.SceneObject, sheet, applyBar, hud };
+        tutorial.DisableOnTutorial = new List<SceneObject> { categoryColumn, panel.SceneObject, sheet, applyBar };
 
         var flow = root.SceneObject.AddComponent<CustomizationScreenFlow>();
         flow.controller = controller;
@@ -125,8 +128,8 @@ public static class CharacterCustomizationSceneBuilder
         var camObj = new SceneObject("Main Camera") { Tag = "MainCamera" };
         var cam = camObj.AddComponent<Camera>();
         cam.FieldOfView = 30f;
-        camObj.Transform.Position = new Vector3(0, 1.05f, 9.6f);
-        cam.LookAt(new Vector3(0, -0.62f, 0));
+        camObj.Transform.Position = new Vector3(0, 1.1f, 10.6f);
+        cam.LookAt(new Vector3(0, -0.5f, 0));
         cam.SkyTop = Color.FromBytes(206, 196, 255);
         cam.SkyBottom = Color.FromBytes(255, 226, 240);
 
@@ -197,12 +200,12 @@ public static class CharacterCustomizationSceneBuilder
 
     private static (SceneObject, List<CategoryTile>, Button[]) BuildCategories(Transform root)
     {
-        const float tile = 124f, gap = 14f;
+        const float tile = 104f, gap = 8f;
         var count = ItemCategory.All.Count;
-        var height = count * tile + (count - 1) * gap + 2 * 18f;
-        var column = Ui.Box(root, "Categories", new Vector2(tile + 36, height));
-        column.RectTransform.Place(new Vector2(0, 0), new Vector2(tile + 36, height), new Vector2(Metrics.Margin - 16, SliderBottom + 20), new Vector2(0, 0));
-        var back = Ui.Card(column.Transform, "Back", new Vector2(tile + 36, height), Palette.Surface.WithAlpha(0.9f), (tile + 36) / 2f, 0.6f);
+        var height = count * tile + (count - 1) * gap + 2 * 14f;
+        var column = Ui.Box(root, "Categories", new Vector2(tile + 28, height));
+        column.RectTransform.Place(new Vector2(0, 0), new Vector2(tile + 28, height), CategoriesPosition, new Vector2(0, 0));
+        var back = Ui.Card(column.Transform, "Back", new Vector2(tile + 28, height), Palette.Surface.WithAlpha(0.9f), (tile + 28) / 2f, 0.6f);
         back.Transform.SetAsFirstSibling();
         back.RectTransform.Stretch();
         var tiles = new List<CategoryTile>();
@@ -212,7 +215,7 @@ public static class CharacterCustomizationSceneBuilder
             var category = ItemCategory.All[i];
             var accent = CategoryColours[i];
             var o = Ui.Box(column.Transform, category.Name, new Vector2(tile));
-            o.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(tile), new Vector2(0, -18 - i * (tile + gap)), new Vector2(0.5f, 1));
+            o.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(tile), new Vector2(0, -14 - i * (tile + gap)), new Vector2(0.5f, 1));
             var face = Ui.Area(o.Transform, "Face").AddComponent<Image>();
             face.CornerRadius = tile / 2f;
             face.OutlineWidth = 4f;
@@ -271,7 +274,8 @@ public static class CharacterCustomizationSceneBuilder
         (panel.UnlockClipzyCoinsButton, panel.UnlockClipzyCoinsText) = PriceButton(actions.Transform, "UnlockClipzyCoins", Icon.ClipzyCoin, Palette.Pink, buttonSize);
         (panel.BuyCoinsButton, panel.CoinsText) = PriceButton(actions.Transform, "BuyCoins", Icon.Coin, Palette.Orange, buttonSize);
         (panel.BuyClipzyCoinsButton, panel.ClipzyCoinsText) = PriceButton(actions.Transform, "BuyClipzyCoins", Icon.ClipzyCoin, Palette.Pink, buttonSize);
-        panel.GetFreeButton = Ui.PrimaryButton(actions.Transform, "Free", Icon.Advert, () => { }, buttonSize, Palette.Green, "GetFree");
+        (panel.GetFreeButton, var freeCaption) = PriceButton(actions.Transform, "GetFree", Icon.Advert, Palette.Green, buttonSize);
+        freeCaption.Text = "Free";
         panel.SelectButton = Ui.PrimaryButton(actions.Transform, "Wear", Icon.Wardrobe, () => { }, new Vector2(300, 128), Palette.Purple, "Select");
 
         var selected = Ui.Pill(actions.Transform, "ItemSelected", "Wearing", Icon.Check, Palette.Tint(Palette.Green), Palette.Green.Darker(0.2f), 110f, 300f);
@@ -473,7 +477,7 @@ public static class CharacterCustomizationSceneBuilder
             .SlideIn("Sheet", new Vector2(0, -Metrics.RadiusPanel), new Vector2(0, -500), 0f, 0.4f)
             .SlideIn("ApplyBar", Vector2.Zero, new Vector2(0, -220), 0.1f, 0.35f)
             .PopIn("Panel", 0.18f, 0.3f)
-            .SlideIn("Categories", new Vector2(Metrics.Margin - 16, SliderBottom + 20), new Vector2(-240, 0), 0.12f, 0.35f)
+            .SlideIn("Categories", CategoriesPosition, new Vector2(-240, 0), 0.12f, 0.35f)
             .SlideIn("Header", new Vector2(Metrics.Margin, -Metrics.Margin), new Vector2(0, 120), 0f, 0.35f));
         return player;
     }

@@ -61,8 +61,9 @@ public class BuyPanelTests
         e.Select(hat);
         e.TapPanel("BuyCoins");
 
-        var shop = e.Game.Logs.Where(l => l.Message.StartsWith("shop: ")).Select(l => l.Message).ToList();
-        Assert.Equal("shop: " + BuyButtonsController.NotEnoughCoins, shop[^1]);
+        // The wallet opened the shop with its own line first; the panel's message is the one shown.
+        Assert.True(ShopController.Instance!.IsShown);
+        Assert.Equal(BuyButtonsController.NotEnoughCoins, ShopController.Instance.message!.Text);
         Assert.Equal(hat.price.Coins.Value - 1, e.User.currency.Coins.Value);
         Assert.Equal(0, e.CountOwned(hat));
         Assert.True(e.Shown(Actions + "BuyCoins"));

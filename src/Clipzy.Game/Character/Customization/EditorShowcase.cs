@@ -27,7 +27,6 @@ public static class EditorShowcase
         ("Owned", ItemCategory.Hair, items => items.FirstOrDefault(i => i.Reference is { equiped: false })),
         ("Buy", ItemCategory.Hats, items => items.FirstOrDefault(i => !i.ExistInUser && i.IsCostCoins && !i.unlockCondition.IsLocked)),
         ("BuyBoth", ItemCategory.Skin, items => items.FirstOrDefault(i => !i.ExistInUser && i.IsCostCoins && i.IsCostClipzyCoins && !i.unlockCondition.IsLocked)),
-        ("Free", ItemCategory.Wings, items => items.FirstOrDefault(i => !i.ExistInUser && !i.IsCostCoins && !i.IsCostClipzyCoins && !i.unlockCondition.IsLocked)),
         ("Locked", ItemCategory.Skin, items => items.FirstOrDefault(i => !i.ExistInUser && i.unlockCondition.IsLocked)),
     };
 
@@ -37,14 +36,12 @@ public static class EditorShowcase
             GameScenes.RegisterDeveloperScene(Prefix + view, scene =>
             {
                 CharacterCustomizationSceneBuilder.Build(scene);
-                var user = RuntimeDB.localUser;
-                if (user is null) return;
-                user.tutorialsStatus.customizationPassed = true;
-                // "BuyBoth" needs the subscribers that open the late outfits; the others keep them locked.
-                if (view == "BuyBoth") user.profile.subscribers.Value = 3000;
+                SceneContributions.Apply(scene, GameScenes.CharacterCustomization);
                 var director = new SceneObject("Showcase").AddComponent<ShowcaseDirector>();
                 director.category = category;
                 director.pick = pick;
+                // "BuyBoth" needs the subscribers that open the late outfits; the others keep them locked.
+                director.subscribers = view == "BuyBoth" ? 3000 : null;
             });
     }
 }
@@ -54,6 +51,15 @@ internal sealed class ShowcaseDirector : Component
 {
     public ItemCategory category = ItemCategory.Gender;
     public Func<List<Item>, Item?>? pick;
+    public long? subscribers;
+
+    // Before any first frame, so the editor starts as it does for a player past the first run.
+    protected override void OnCreate()
+    {
+        if (RuntimeDB.localUser is not { } user) return;
+        user.tutorialsStatus.customizationPassed = true;
+        if (subscribers is { } n) user.profile.subscribers.Value = n;
+    }
 
     protected override void OnStart() => StartRoutine(Open());
 

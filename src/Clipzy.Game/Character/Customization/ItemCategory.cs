@@ -13,7 +13,7 @@ public sealed record ItemCategory(string Name, string Title, Type? ItemClass, Ac
     public static readonly ItemCategory Skin = new("Skin", "Outfits", typeof(Skin), AccessoryType.None);
     public static readonly ItemCategory Hair = new("Hair", "Hair", null, AccessoryType.Hair);
     public static readonly ItemCategory Hats = new("Headdress", "Hats", null, AccessoryType.Headdress);
-    public static readonly ItemCategory Wings = new("Backdress", "Wings", null, AccessoryType.Backdress);
+    public static readonly ItemCategory Wings = new("Backdress", "Wings & backs", null, AccessoryType.Backdress);
 
     /// <summary>In the order of the category row.</summary>
     public static readonly IReadOnlyList<ItemCategory> All = new[] { Gender, SkinColor, Skin, Hair, Hats, Wings };
