@@ -75,7 +75,7 @@ internal static class UiShapes
                 var c = ClosestCornerCenter(shape, radius, p);
                 var dir = p - c;
                 var len = dir.Length();
-                var innerCenter = new Vector2(SafeClamp(c.X, inner.X + innerRadius, inner.XMax - innerRadius), SafeClamp(c.Y, inner.Y + innerRadius, inner.YMax - innerRadius));
+                var innerCenter = new Vector2(Between(c.X, inner.X + innerRadius, inner.XMax - innerRadius), Between(c.Y, inner.Y + innerRadius, inner.YMax - innerRadius));
                 _inner[i] = len > 0 ? innerCenter + dir / len * innerRadius : innerCenter;
             }
             else
@@ -92,11 +92,10 @@ internal static class UiShapes
     }
 
     private static Vector2 ClosestCornerCenter(Rect r, float radius, Vector2 p) =>
-        new(SafeClamp(p.X, r.X + radius, r.XMax - radius), SafeClamp(p.Y, r.Y + radius, r.YMax - radius));
+        new(Between(p.X, r.X + radius, r.XMax - radius), Between(p.Y, r.Y + radius, r.YMax - radius));
 
-    // A round shape's corner centres meet in the middle, where rounding can put the lower bound a
-    // hair above the upper one; that is the middle, not an error.
-    private static float SafeClamp(float v, float min, float max) => min > max ? (min + max) / 2f : Math.Clamp(v, min, max);
+    // For a circle the two ends meet in the middle, and rounding can leave them a hair the wrong way round.
+    private static float Between(float v, float lo, float hi) => lo > hi ? (lo + hi) / 2f : Math.Clamp(v, lo, hi);
 
     /// <summary>
     /// A pie of a rounded rectangle for radial fills: from the top, clockwise (or counter-clockwise),

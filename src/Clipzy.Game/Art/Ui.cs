@@ -100,11 +100,17 @@ public static class Ui
         band.Sprite = UiSprites.Gradient(c.Lighter(0.12f), c.Darker(0.05f), horizontal: true);
         band.CornerRadius = Metrics.RadiusPanel;
         band.CatchesTaps = false;
-        // Square off the band's lower corners so it sits flush on the sheet.
-        var flush = Area(header.Transform, "Flush").AddComponent<Image>();
-        flush.Sprite = band.Sprite;
-        flush.RectTransform.Stretch(0, 0, 0, 100f);
-        flush.CatchesTaps = false;
+        // The band reaches one corner radius below the header and a white strip covers that part,
+        // so the header's lower edge is straight and seamless.
+        band.RectTransform.Stretch(0, -Metrics.RadiusPanel, 0, 0);
+        var cover = Box(header.Transform, "Cover", Vector2.Zero).AddComponent<Image>();
+        cover.RectTransform.AnchorMin = Vector2.Zero;
+        cover.RectTransform.AnchorMax = new Vector2(1, 0);
+        cover.RectTransform.Pivot = new Vector2(0.5f, 1);
+        cover.RectTransform.SizeDelta = new Vector2(0, Metrics.RadiusPanel + 2f);
+        cover.RectTransform.AnchoredPosition = Vector2.Zero;
+        cover.Color = Palette.Surface;
+        cover.CatchesTaps = false;
         var titleLabel = OnColorText(header.Transform, "Title", title, TypeScale.Heading);
         titleLabel.RectTransform.Stretch(150f, 0, 150f, 0);
         var close = CloseButton(sheet.Transform, popup.Close);

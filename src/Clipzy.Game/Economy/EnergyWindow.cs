@@ -33,7 +33,12 @@ public class EnergyWindow : Component
     /// <summary>Says what the countdown counts to: full energy, or the end of unlimited energy.</summary>
     public Label? timerCaption;
 
+    /// <summary>Under the count: "of 40", or "unlimited" while energy is.</summary>
+    public Label? countCaption;
+
     private Timer? _hiding;
+    private CanvasController? _screens;
+    private CanvasGroupState _screenBelow = CanvasGroupState.HOME;
 
     public static EnergyWindow? Instance;
 
@@ -43,16 +48,32 @@ public class EnergyWindow : Component
     protected override void OnCreate()
     {
         if (!SceneInstance.Claim(ref Instance, this)) return;
+        BackNavigation.Closers.Add(CloseOnBack);
         energyPanelScale = energyPanel?.GetComponent<Image>();
         parentEnergyPanel = energyPanel?.Transform.Parent as RectTransform;
     }
 
-    protected override void OnStart() => timer = TimeUtility.Interval(REFRESH_SECONDS, Refresh, false);
+    protected override void OnStart()
+    {
+        timer = TimeUtility.Interval(REFRESH_SECONDS, Refresh, false);
+        _screens = CanvasController.Instance;
+        if (_screens is null) return;
+        if (_screens.FrameState != CanvasGroupState.ENERGY) _screenBelow = _screens.FrameState;
+        _screens.StateChanged += RememberScreenBelow;
+    }
+
+    // The energy screen comes on over another one; closing the window goes back to that one.
+    private void RememberScreenBelow(CanvasGroupState state)
+    {
+        if (state != CanvasGroupState.ENERGY) _screenBelow = state;
+    }
 
     protected override void OnDestroy()
     {
         timer?.Kill();
         _hiding?.Kill();
+        if (_screens is not null) _screens.StateChanged -= RememberScreenBelow;
+        BackNavigation.Closers.Remove(CloseOnBack);
         SceneInstance.Release(ref Instance, this);
     }
 
@@ -77,6 +98,10 @@ public class EnergyWindow : Component
             Refresh();
             return;
         }
+        // Left on the energy screen, the home button would only "go home" to where the player already
+        // is; hand the screen state back to the screen under the window, whose layers are still on.
+        if (_screens is { IsDestroyed: false, FrameState: CanvasGroupState.ENERGY })
+            _screens.EnableCanvasSet(_screenBelow, () => { }, false);
         var length = windowAnim is not null && windowAnim.Play(HIDE_CLIP) ? windowAnim.GetClipLength(HIDE_CLIP) : 0f;
         _hiding = TimeUtility.Delay(length, () =>
         {
@@ -112,6 +137,7 @@ public class EnergyWindow : Component
             energyPanelScale.Color = energy.IsInfinity ? infinityColor : standartColor;
         }
         if (countLightning is not null) countLightning.Text = EnergyText.Count(energy);
+        if (countCaption is not null) countCaption.Text = energy.IsInfinity ? "unlimited" : "of " + Energy.MAX_ENERGY;
         if (timerCaption is not null) timerCaption.Text = energy.IsInfinity ? "Unlimited for" : "Full in";
         if (timeLeftTimer is not null)
             timeLeftTimer.Text = EnergyText.Countdown(energy.IsInfinity ? energy.InfinityTimeLeft : energy.RecoveryTimeLeft);
@@ -121,6 +147,12 @@ public class EnergyWindow : Component
     protected override void OnUpdate()
     {
         if (Input.IsKeyPressed(EconomyDeveloperKeys.OPEN_ENERGY_WINDOW)) Open();
-        else if (IsOpen && Input.IsKeyPressed(Key.Escape)) EnergyWindowState(false);
+    }
+
+    private bool CloseOnBack()
+    {
+        if (!IsOpen) return false;
+        EnergyWindowState(false);
+        return true;
     }
 }

@@ -50,6 +50,7 @@ public static class EnergyWindowLayout
         window.countLightning = count;
         var outOf = Ui.Text(body.Transform, "OutOf", "of 40", TypeScale.Body, Palette.InkSoft, Alignment.MiddleLeft, bold: true);
         outOf.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(330f, 60f), new Vector2(26f, -200f), new Vector2(0f, 1f));
+        window.countCaption = outOf;
 
         // The bar: its fill takes the infinity colour while energy is unlimited.
         var track = Ui.Box(body.Transform, "EnergyBar", new Vector2(760f, 56f)).AddComponent<Image>();

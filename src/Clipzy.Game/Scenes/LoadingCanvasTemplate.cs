@@ -20,6 +20,7 @@ public static class LoadingCanvasTemplate
 
     public const string LoopClip = "Loading";
     public const string FadeInClip = "LoadingIn";
+    public const string FadeOutClip = "LoadingOut";
 
     /// <summary>Seconds for the label to count from 0% to 100%.</summary>
     public const float CountSeconds = 1.6f;
@@ -75,9 +76,22 @@ public static class LoadingCanvasTemplate
             .Scale("Card", 0.8f, 1f, 0f, 0.25f, ClipEase.OutBack)
             .Event(0.25f, () => player.Play(LoopClip)));
         player.Add(loop);
+        player.Add(UiClip.Create(FadeOutClip)
+            .Fade("Scrim", 1f, 0f, 0f, 0.2f)
+            .Fade("Card", 1f, 0f, 0f, 0.2f)
+            .Scale("Card", 1f, 0.85f, 0f, 0.2f, ClipEase.InCubic)
+            .Event(0.2f, () => SceneObject.Destroy(root)));
         player.DefaultClip = FadeInClip;
         player.PlayOnEnable = true;
         return root;
+    }
+
+    /// <summary>Takes a loading overlay down: it fades out and then removes itself (a caller's advert or load is done).</summary>
+    public static void Dismiss(SceneObject? overlay)
+    {
+        if (overlay is null || overlay.IsDestroyed) return;
+        if (overlay.GetComponent<ClipPlayer>() is { } player && player.Has(FadeOutClip) && overlay.ActiveInHierarchy) player.Play(FadeOutClip);
+        else SceneObject.Destroy(overlay);
     }
 
     private static void Arc(Transform parent, string name, Color colour, float startDegrees)

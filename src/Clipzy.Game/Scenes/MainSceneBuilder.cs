@@ -17,7 +17,7 @@ namespace Clipzy.Game.Scenes;
 /// <item>"Canvas/Screens/HOME" … "Canvas/Screens/ENERGY" — one panel layer per screen state, named by the
 /// state. Put a screen's panel into its layer; the titled stand-in there removes itself before the first frame.</item>
 /// <item>"Canvas/ChangableItems" — the per-piece change controls of the location's furniture.</item>
-/// <item>"Canvas/Hud" — the top bars' layer (shown on the browsing screens), holding the anchors
+/// <item>"Canvas/Hud" — the top bars' layer (on with home, the location screens and the recording preparation), holding the anchors
 /// "Canvas/Hud/UserInfoPlace" (top left: the user badge), "Canvas/Hud/CashPlace" (top right: the wallet)
 /// and "Canvas/Hud/EnergyPlace" (under the wallet: the energy badge). They are empty boxes of the
 /// bars' size; the bars show and hide themselves with their own clips.</item>
@@ -92,7 +92,8 @@ public static class MainSceneBuilder
         foreach (var state in Enum.GetValues<CanvasGroupState>())
         {
             var list = new List<UiLayer> { layers[state] };
-            if (state is CanvasGroupState.HOME or CanvasGroupState.PROFILE or CanvasGroupState.GLOBAL or CanvasGroupState.CHANGELOCATION
+            // The feed and the profile fill the screen with their own headers, so the top bars stay off there.
+            if (state is CanvasGroupState.HOME or CanvasGroupState.CHANGELOCATION
                 or CanvasGroupState.CUSTOMIZELOCATION or CanvasGroupState.CUSTOMIZATION or CanvasGroupState.VIDEOPREPARING)
                 list.Add(hud);
             if (state is CanvasGroupState.HOME or CanvasGroupState.PROFILE or CanvasGroupState.GLOBAL)

@@ -17,6 +17,13 @@ public sealed class ShellDeveloperScenes : IGameModule
         Register("MainLoading", () => PrefabsController.GetUI(Prefab.LOADING_CANVAS, null));
         Register("MainWheel", () => CanvasController.Instance?.OpenFortuneWheel());
         Register("MainProfile", () => CanvasController.Instance?.EnableCanvasSet(CanvasGroupState.PROFILE, () => { }, true));
+        Register("MainPost", () =>
+        {
+            CanvasController.Instance?.EnableCanvasSet(CanvasGroupState.GLOBAL, () => { }, true);
+            if (GlobalFeedController.Instance is not { } feed) return;
+            feed.Refresh();
+            FeedPostView.Open(feed.Posts[0]);
+        });
         Register("MainCoins", () =>
         {
             UICamera.PlayCoinsEffect();

@@ -93,6 +93,10 @@ public sealed class GlobalFeedController : Component
     private void BuildCard(Transform row, FeedPost post, int index)
     {
         var card = Ui.Card(row, "Post" + index, new Vector2(480, CardHeight), Palette.Surface, Metrics.RadiusCard, 0.6f);
+        var tap = card.AddComponent<Button>();
+        tap.TargetGraphic = card.Transform.Find("Fill")!.SceneObject.GetComponent<Image>();
+        tap.PressedScale = 0.97f;
+        tap.OnClick.AddListener(() => FeedPostView.Open(post));
 
         var thumbArea = Ui.Area(card.Transform, "Thumb");
         thumbArea.RectTransform.Stretch(14, 150, 14, 14);

@@ -80,6 +80,7 @@ public sealed class EnergyViewsTests : IDisposable
 
         Assert.Equal("∞", _badge.count!.Text);
         Assert.Equal("∞", _window.countLightning!.Text);
+        Assert.Equal("unlimited", _window.countCaption!.Text);
         Assert.Equal(_window.infinityColor, _window.energyPanelScale!.Color);
         Assert.True(Shown(_window.timerObject));
         Assert.Matches("^59:5[89]$", _window.timeLeftTimer!.Text); // the hour itself is not shown
@@ -105,6 +106,10 @@ public sealed class EnergyViewsTests : IDisposable
         Assert.True(Shown(_window.energyWindowUI));
         _t.Host.StepSeconds(_window.windowAnim.GetClipLength(EnergyWindow.HIDE_CLIP) + 0.05);
         Assert.False(Shown(_window.energyWindowUI));
+        // Back on the home screen: the home button opens the recording preparation at once.
+        Assert.Equal(CanvasGroupState.HOME, CanvasController.Instance.FrameState);
+        CanvasController.Instance.Home();
+        Assert.Equal(CanvasGroupState.VIDEOPREPARING, CanvasController.Instance.FrameState);
 
         // Opening again while the closing clip plays keeps it open.
         _window.EnergyWindowState(true);

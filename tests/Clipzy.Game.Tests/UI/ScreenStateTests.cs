@@ -191,6 +191,32 @@ public sealed class ScreenStateTests : IDisposable
         Assert.Equal(Clipzy.Game.Core.ListExtensions.ToShort(posts[0].views), views.Text);
     }
 
+    [Fact]
+    public void FeedOpensAPostOnATapAndScrollsOnADrag()
+    {
+        Tap("Global");
+        _t.Host.StepSeconds(1);
+        const string card = "Canvas/Screens/GLOBAL/Feed/List/Viewport/Content/Row0/Post1";
+        _t.Host.Tap(card);
+        var post = GlobalFeedController.Instance!.Posts[1];
+        var likes = post.likes;
+        Assert.NotNull(SceneObject.FindByPath("Canvas/" + FeedPostView.Name));
+        _t.Host.StepSeconds(0.5);
+        _t.Host.Tap("Canvas/" + FeedPostView.Name + "/Sheet/Content/Like");
+        Assert.Equal(likes + 1, post.likes);
+        _t.Host.Tap("Canvas/" + FeedPostView.Name + "/Sheet/Content/Like");
+        Assert.Equal(likes, post.likes);
+        _t.Host.PressKey(Key.Escape);
+        _t.Host.StepSeconds(0.5);
+        Assert.Null(SceneObject.FindByPath("Canvas/" + FeedPostView.Name));
+
+        var start = SceneObject.FindByPath(card)!.RectTransform.ScreenRect.Center;
+        var scroll = SceneObject.FindByPath("Canvas/Screens/GLOBAL/Feed/List")!.GetComponent<ScrollView>()!;
+        _t.Host.Drag(Enumerable.Range(0, 12).Select(i => start + new System.Numerics.Vector2(0, i * 20)));
+        Assert.True(scroll.ScrollOffset.Y > 100);
+        Assert.Null(SceneObject.FindByPath("Canvas/" + FeedPostView.Name)); // a drag is no tap
+    }
+
     private sealed class FakeBar : IShellBar
     {
         public int Shows, Hides;

@@ -120,6 +120,11 @@ public sealed class TextEffectsAndLoaderTests : IDisposable
         Assert.InRange(ring.FillAmount, 0.45f, 0.6f);
         Assert.NotEqual(first, spinner.GetChild(0).SceneObject.Name);
         Assert.True(overlay.GetComponent<Canvas>()!.SortOrder > 0);
+
+        LoadingCanvasTemplate.Dismiss(overlay);
+        Assert.False(overlay.IsDestroyed);
+        _t.Host.StepSeconds(0.3);
+        Assert.True(overlay.IsDestroyed);
     }
 
     [Fact]

@@ -315,7 +315,10 @@ public static class CostumeTexturePainter
 
     private static float Mod(float a, float m) => a - m * MathF.Floor(a / m);
 
-    /// <summary>Paints every pixel of a region with <paramref name="color"/>(u, v): u across, v up from the region's bottom.</summary>
+    /// <summary>
+    /// Paints every pixel of a region with <paramref name="color"/>(u, v): u across, v up from the region's bottom.
+    /// Four samples a pixel keep the edges of prints and faces smooth at this small size.
+    /// </summary>
     private static void Fill(Texture2D tex, Rect region, Func<float, float, Color> color)
     {
         int x0 = (int)(region.X * Size), y0 = (int)(region.Y * Size);
@@ -324,11 +327,16 @@ public static class CostumeTexturePainter
         for (int y = 0; y < h; y++)
             for (int x = 0; x < w; x++)
             {
-                var c = color((x + 0.5f) / w, 1 - (y + 0.5f) / h);
-                var (r, g, b, a) = c.ToBytes();
+                float r = 0, g = 0, b = 0;
+                for (int sy = 0; sy < 2; sy++)
+                    for (int sx = 0; sx < 2; sx++)
+                    {
+                        var c = color((x + 0.25f + 0.5f * sx) / w, 1 - (y + 0.25f + 0.5f * sy) / h);
+                        r += c.R; g += c.G; b += c.B;
+                    }
+                var (br, bg, bb, _) = new Color(r / 4, g / 4, b / 4).ToBytes();
                 int o = ((y0 + y) * Size + x0 + x) * 4;
-                px[o] = r; px[o + 1] = g; px[o + 2] = b; px[o + 3] = 255;
-                _ = a;
+                px[o] = br; px[o + 1] = bg; px[o + 2] = bb; px[o + 3] = 255;
             }
     }
 }
