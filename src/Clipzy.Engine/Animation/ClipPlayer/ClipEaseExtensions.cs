@@ -17,10 +17,10 @@ public static class ClipEaseExtensions
             case ClipEase.InOutCubic: return MathUtil.EaseInOutCubic(t);
             case ClipEase.OutBack: return MathUtil.EaseOutBack(t);
             case ClipEase.InBack:
-            {
-                const float c1 = 1.70158f, c3 = c1 + 1f;
-                return c3 * t * t * t - c1 * t * t;
-            }
+                {
+                    const float c1 = 1.70158f, c3 = c1 + 1f;
+                    return c3 * t * t * t - c1 * t * t;
+                }
             case ClipEase.OutElastic:
                 if (t == 0f || t == 1f) return t;
                 return MathF.Pow(2f, -10f * t) * MathF.Sin((t * 10f - 0.75f) * (2f * MathF.PI / 3f)) + 1f;

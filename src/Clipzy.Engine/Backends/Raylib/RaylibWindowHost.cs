@@ -108,7 +108,12 @@ public static class RaylibWindowHost
         // Render textures are stored bottom-up: a negative source height flips them.
         var src = new Rectangle(0, 0, tex.Width, -tex.Height);
         var dst = new Rectangle(area.X, area.Y, area.Width, area.Height);
+        // Copied opaque: blending leaves the frame's alpha below 1 under translucent UI, which must not
+        // let the bars show through.
+        Rlgl.DisableColorBlend();
         Raylib_cs.Raylib.DrawTexturePro(tex, src, dst, Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         Raylib_cs.Raylib.EndDrawing();
     }
 
@@ -122,6 +127,8 @@ public static class RaylibWindowHost
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
             var image = Raylib_cs.Raylib.LoadImageFromTexture(target.Texture);
             Raylib_cs.Raylib.ImageFlipVertical(ref image);
+            // The picture is what the window shows: opaque, whatever alpha the blending left behind.
+            Raylib_cs.Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
             var ok = Raylib_cs.Raylib.ExportImage(image, full);
             Raylib_cs.Raylib.UnloadImage(image);
             if (!ok) Console.Error.WriteLine($"Clipzy: could not write the screenshot '{full}'.");
