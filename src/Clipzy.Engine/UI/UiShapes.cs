@@ -75,7 +75,7 @@ internal static class UiShapes
                 var c = ClosestCornerCenter(shape, radius, p);
                 var dir = p - c;
                 var len = dir.Length();
-                var innerCenter = new Vector2(Math.Clamp(c.X, inner.X + innerRadius, inner.XMax - innerRadius), Math.Clamp(c.Y, inner.Y + innerRadius, inner.YMax - innerRadius));
+                var innerCenter = new Vector2(Between(c.X, inner.X + innerRadius, inner.XMax - innerRadius), Between(c.Y, inner.Y + innerRadius, inner.YMax - innerRadius));
                 _inner[i] = len > 0 ? innerCenter + dir / len * innerRadius : innerCenter;
             }
             else
@@ -92,7 +92,10 @@ internal static class UiShapes
     }
 
     private static Vector2 ClosestCornerCenter(Rect r, float radius, Vector2 p) =>
-        new(Math.Clamp(p.X, r.X + radius, r.XMax - radius), Math.Clamp(p.Y, r.Y + radius, r.YMax - radius));
+        new(Between(p.X, r.X + radius, r.XMax - radius), Between(p.Y, r.Y + radius, r.YMax - radius));
+
+    // For a circle the two ends meet in the middle, and rounding can leave them a hair the wrong way round.
+    private static float Between(float v, float lo, float hi) => lo > hi ? (lo + hi) / 2f : Math.Clamp(v, lo, hi);
 
     /// <summary>
     /// A pie of a rounded rectangle for radial fills: from the top, clockwise (or counter-clockwise),

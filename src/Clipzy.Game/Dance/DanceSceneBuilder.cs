@@ -143,17 +143,23 @@ public static class DanceSceneBuilder
     public static void BuildPracticeCorner(Transform homeLayer, StateAnimator? hero)
     {
         var corner = Ui.Area(homeLayer, "PracticeCorner");
-        corner.AddComponent<PracticeCorner>();
+        var practice = corner.AddComponent<PracticeCorner>();
 
-        var boardSize = 300f;
-        var boardCard = Ui.Card(corner.Transform, "Board", new Vector2(boardSize), Palette.Surface, Metrics.RadiusCard, 0.8f);
-        boardCard.RectTransform.Place(new Vector2(0f, 1f), new Vector2(boardSize), new Vector2(Metrics.Margin, -(Metrics.Margin + Metrics.TopBarHeight + Metrics.Gap)), new Vector2(0f, 1f));
+        const float boardSize = 300f, captionHeight = 64f, stripHeight = 250f, buttonSize = 150f;
+        var cardSize = new Vector2(boardSize, boardSize + captionHeight);
+        var boardCard = Ui.Card(corner.Transform, "Board", cardSize, Palette.Surface, Metrics.RadiusCard, 0.8f);
+        // Beside the character, clear of the top bars and their badges, above the strip.
+        boardCard.RectTransform.Place(new Vector2(0f, 0f), cardSize, new Vector2(Metrics.Margin, Metrics.NavigationHeight + 250f + stripHeight + Metrics.GapLarge * 2), new Vector2(0f, 0f));
         var board = FigureDrawingBoard.Build(boardCard.Transform, "Drawing", boardSize);
+        board.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(boardSize), Vector2.Zero, new Vector2(0.5f, 1f));
+        var boardCaption = Ui.Text(boardCard.Transform, "Caption", "", TypeScale.Label, Palette.Ink, Alignment.MiddleCenter, bold: true);
+        boardCaption.Wrap = false;
+        boardCaption.AutoFit = true;
+        boardCaption.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(boardSize - 40f, captionHeight), new Vector2(0f, 14f), new Vector2(0.5f, 0f));
         var boardClips = boardCard.AddComponent<ClipPlayer>();
         boardClips.Add(UiClip.Create("BoardIn").PopIn(""));
         boardCard.SetActive(false);
 
-        const float stripHeight = 250f, buttonSize = 150f;
         var strip = Ui.Card(corner.Transform, "Strip", new Vector2(0f, stripHeight), Palette.Surface, Metrics.RadiusCard, 0.8f);
         strip.RectTransform.AnchorMin = new Vector2(0f, 0f);
         strip.RectTransform.AnchorMax = new Vector2(1f, 0f);
@@ -171,15 +177,37 @@ public static class DanceSceneBuilder
         content.SceneObject.GetComponent<HorizontalLayout>()!.Padding = new RectPadding(Metrics.Gap, Metrics.Gap, 8f, 8f);
 
         foreach (var figure in FigureOutlines.Names)
-            BuildHintButton(content, figure, buttonSize, board, hero, () =>
+        {
+            var move = MoveTitle(figure);
+            var hint = BuildHintButton(content, figure, buttonSize, board, hero, () =>
             {
+                boardCaption.Text = move;
                 if (boardCard.ActiveSelf) return;
                 boardCard.SetActive(true);
                 boardClips.Play("BoardIn");
             });
+            var badge = Ui.Icon(hint.Transform, Icon.Lock, 52f, Palette.InkSoft, "Lock");
+            badge.RectTransform.Place(new Vector2(1f, 0f), new Vector2(52f), new Vector2(4f, -4f), new Vector2(1f, 0f));
+            practice.locks.Add((figure, badge.SceneObject));
+        }
     }
 
-    private static void BuildHintButton(RectTransform content, string figure, float size, ClipPlayer board, StateAnimator? hero, Action showBoard)
+    /// <summary>The name of the move a figure dances, as a player reads it: "Move_StarJump" is "Star Jump".</summary>
+    public static string MoveTitle(string figure)
+    {
+        var trigger = DanceMoves.TriggerOf(figure);
+        if (trigger is null) return figure;
+        var name = trigger.Replace("Move_", "", StringComparison.Ordinal);
+        var title = new System.Text.StringBuilder();
+        foreach (var c in name)
+        {
+            if (char.IsUpper(c) && title.Length > 0) title.Append(' ');
+            title.Append(c);
+        }
+        return title.ToString();
+    }
+
+    private static Button BuildHintButton(RectTransform content, string figure, float size, ClipPlayer board, StateAnimator? hero, Action showBoard)
     {
         var button = Ui.IconButton(content, Icon.Star, showBoard, null, size, figure);
         // The round face carries the figure's own picture instead of an icon.
@@ -194,5 +222,6 @@ public static class DanceSceneBuilder
         hint.Swipe = board;
         hint.SwipeName = FigureDrawingBoard.ClipName(figure);
         hint.Move = DanceMoves.TriggerOf(figure) ?? DanceMoves.NewIdle;
+        return button;
     }
 }

@@ -12,8 +12,18 @@ public sealed class PracticeCorner : Component
 {
     private CanvasController? _screens;
 
+    /// <summary>The lock shown on each figure's hint whose move the player does not own yet.</summary>
+    public readonly List<(string Figure, SceneObject Lock)> locks = new();
+
+    /// <summary>Shows a lock on the hints of the moves the player cannot dance yet.</summary>
+    public void RefreshLocks()
+    {
+        foreach (var (figure, badge) in locks) badge.SetActive(!MotionController.OwnsMoveFor(figure));
+    }
+
     protected override void OnStart()
     {
+        RefreshLocks();
         _screens = CanvasController.Instance;
         if (_screens is null)
         {
@@ -30,8 +40,10 @@ public sealed class PracticeCorner : Component
         if (_screens is not null) _screens.StateChanged -= OnScreenChanged;
     }
 
-    private static void OnScreenChanged(CanvasGroupState state)
+    private void OnScreenChanged(CanvasGroupState state)
     {
+        // Moves bought elsewhere (the dance book, the wheel) show unlocked on the way home.
+        if (state == CanvasGroupState.HOME) RefreshLocks();
         var capture = SwipeManager.GetInstance();
         if (capture is null) return;
         capture.SetEnable(state == CanvasGroupState.HOME);

@@ -73,6 +73,21 @@ public sealed class PracticeCornerTests : IDisposable
     }
 
     [Fact]
+    public void The_hints_of_moves_not_owned_carry_a_lock_until_the_move_is_bought()
+    {
+        const string content = "Canvas/Screens/HOME/PracticeCorner/Strip/Figures/Viewport/Content/";
+        SceneObject Lock(string figure) => SceneObject.FindByPath(content + figure + "/Lock")!;
+        var owned = FigureOutlines.Names.Where(MotionController.OwnsMoveFor).ToList();
+        Assert.Equal(3, owned.Count); // a new player's three moves
+        foreach (var figure in FigureOutlines.Names) Assert.Equal(!owned.Contains(figure), Lock(figure).ActiveSelf);
+
+        Clipzy.Game.Catalogue.ItemsDB.Instance!.swipes.First(m => m.triggerName == "Star").AddToUser();
+        _t.Host.Tap("Canvas/Navigation/Profile");
+        _t.Host.Tap("Canvas/Navigation/Home");
+        Assert.False(Lock("Star").ActiveSelf);
+    }
+
+    [Fact]
     public void A_hint_button_on_the_home_screen_shows_the_figure_and_the_character_dances_it()
     {
         _t.Host.Tap("Canvas/Screens/HOME/PracticeCorner/Strip/Figures/Viewport/Content/Triangle");
