@@ -56,7 +56,9 @@ public sealed class EconomyModule : IGameModule
     {
         EnsureAdvertPreloader();
         CashLayout.Build(Place("Canvas/Hud/CashPlace", new Vector2(1f, 1f), new Vector2(460f, 150f)));
-        ShopLayout.Build();
+        var shop = ShopLayout.Build();
+        // Escape closes the shop here too; the main scene's layout has its own back handling.
+        if (SceneObject.FindComponent<BackNavigation>() is null) shop.AddComponent<BackNavigation>();
     }
 
     /// <summary>The named place of the scene's layout, or a box of its own in a corner of a canvas of its own.</summary>

@@ -48,6 +48,7 @@ public class EnergyWindow : Component
     protected override void OnCreate()
     {
         if (!SceneInstance.Claim(ref Instance, this)) return;
+        BackNavigation.Closers.Add(CloseOnBack);
         energyPanelScale = energyPanel?.GetComponent<Image>();
         parentEnergyPanel = energyPanel?.Transform.Parent as RectTransform;
     }
@@ -72,6 +73,7 @@ public class EnergyWindow : Component
         timer?.Kill();
         _hiding?.Kill();
         if (_screens is not null) _screens.StateChanged -= RememberScreenBelow;
+        BackNavigation.Closers.Remove(CloseOnBack);
         SceneInstance.Release(ref Instance, this);
     }
 
@@ -145,6 +147,12 @@ public class EnergyWindow : Component
     protected override void OnUpdate()
     {
         if (Input.IsKeyPressed(EconomyDeveloperKeys.OPEN_ENERGY_WINDOW)) Open();
-        else if (IsOpen && Input.IsKeyPressed(Key.Escape)) EnergyWindowState(false);
+    }
+
+    private bool CloseOnBack()
+    {
+        if (!IsOpen) return false;
+        EnergyWindowState(false);
+        return true;
     }
 }

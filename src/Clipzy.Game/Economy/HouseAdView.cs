@@ -5,6 +5,7 @@ using Clipzy.Engine.UI;
 using Clipzy.Game.Art;
 using Clipzy.Game.Catalogue;
 using Clipzy.Game.Core;
+using Clipzy.Game.UI;
 
 namespace Clipzy.Game.Economy;
 
@@ -160,6 +161,14 @@ public class HouseAdView : Component
         return card.RectTransform;
     }
 
+    protected override void OnCreate() => BackNavigation.Closers.Add(CloseOnBack);
+
+    private bool CloseOnBack()
+    {
+        Close();
+        return true;
+    }
+
     protected override void OnStart()
     {
         _countdown = TimeUtility.Interval(1f, HouseAdService.WATCH_SECONDS, Tick, true);
@@ -192,7 +201,6 @@ public class HouseAdView : Component
             _cards[i].AnchoredPosition = new Vector2((i - 1) * (CardWidth + 40f), CardsY + MathF.Sin(phase) * 18f);
             _cards[i].LocalEulerAngles = new Vector3(0f, 0f, MathF.Sin(phase * 0.7f) * 3f);
         }
-        if (Input.IsKeyPressed(Key.Escape)) Close();
     }
 
     /// <summary>The close button: ends the advert, with or without the reward.</summary>
@@ -205,6 +213,7 @@ public class HouseAdView : Component
 
     protected override void OnDestroy()
     {
+        BackNavigation.Closers.Remove(CloseOnBack);
         _countdown?.Kill();
         // Leaving the scene while the advert plays still closes it, so its caller hears the end.
         _ad?.ReportClosed();

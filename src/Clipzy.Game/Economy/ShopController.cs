@@ -3,6 +3,7 @@ using Clipzy.Engine.Animation;
 using Clipzy.Engine.Storage;
 using Clipzy.Engine.UI;
 using Clipzy.Game.Core;
+using Clipzy.Game.UI;
 
 namespace Clipzy.Game.Economy;
 
@@ -44,6 +45,7 @@ public class ShopController : Component
     protected override void OnCreate()
     {
         if (!SceneInstance.Claim(ref Instance, this)) return;
+        BackNavigation.Closers.Add(CloseOnBack);
         canvas = GetComponent<Canvas>();
     }
 
@@ -61,6 +63,7 @@ public class ShopController : Component
     {
         timer?.Kill();
         _hiding?.Kill();
+        BackNavigation.Closers.Remove(CloseOnBack);
         SceneInstance.Release(ref Instance, this);
     }
 
@@ -164,6 +167,12 @@ public class ShopController : Component
         if (Input.IsKeyPressed(EconomyDeveloperKeys.SHOP_WITH_MESSAGE)) OpenWithMessage("Not enough coins!");
         if (Input.IsKeyPressed(EconomyDeveloperKeys.CREATE_TEMPORARY_OFFER)) CreateTemporaryOffer();
         if (Input.IsKeyPressed(EconomyDeveloperKeys.DESTROY_TEMPORARY_OFFER)) DestroyTemporaryOffer();
-        if (IsShown && _hiding is null && Input.IsKeyPressed(Key.Escape)) ShopActive(false);
+    }
+
+    private bool CloseOnBack()
+    {
+        if (!IsShown || _hiding is not null) return false;
+        ShopActive(false);
+        return true;
     }
 }

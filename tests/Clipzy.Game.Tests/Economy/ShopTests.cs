@@ -2,6 +2,7 @@ using Clipzy.Engine;
 using Clipzy.Engine.Storage;
 using Clipzy.Game.Core;
 using Clipzy.Game.Economy;
+using Clipzy.Game.UI;
 
 namespace Clipzy.Game.Tests.Economy;
 
@@ -48,6 +49,22 @@ public sealed class ShopTests : IDisposable
         Assert.True(Shop.IsShown);
         Assert.Equal("", Shop.message.Text);
         Assert.False(Shop.message.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Escape_closes_the_shop_and_leaves_the_screen_below_as_it_was()
+    {
+        var screens = CanvasController.Instance!;
+        screens.EnableCanvasSet(CanvasGroupState.GLOBAL, () => { }, true);
+        Shop.ShopActive(true);
+
+        _t.Host.PressKey(Key.Escape);
+        _t.Host.StepSeconds(0.5);
+
+        Assert.False(Shop.IsShown);
+        Assert.Equal(CanvasGroupState.GLOBAL, screens.FrameState);
+        _t.Host.PressKey(Key.Escape); // nothing open now: back to home as usual
+        Assert.Equal(CanvasGroupState.HOME, screens.FrameState);
     }
 
     [Fact]
