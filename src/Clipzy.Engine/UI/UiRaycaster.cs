@@ -18,7 +18,7 @@ internal static class UiRaycaster
         {
             var canvas = canvases[i];
             if (!canvas.IsActiveAndEnabled) continue;
-            Visit(canvas.SceneObject, UiWalker.Root(canvas), p, ref hit);
+            if (UiWalker.Root(canvas, out var root)) Visit(canvas.SceneObject, root, p, ref hit);
         }
         return hit;
     }

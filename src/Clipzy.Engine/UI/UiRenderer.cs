@@ -22,8 +22,7 @@ internal sealed class UiRenderer
         {
             var canvas = canvases[i];
             if (!canvas.IsActiveAndEnabled) continue;
-            var root = UiWalker.Root(canvas);
-            DrawNode(canvas.SceneObject, root);
+            if (UiWalker.Root(canvas, out var root)) DrawNode(canvas.SceneObject, root);
         }
         if (_clipOn) { graphics.SetClip(null); _clipOn = false; }
     }

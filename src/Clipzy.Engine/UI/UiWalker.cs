@@ -10,8 +10,11 @@ namespace Clipzy.Engine.UI;
 /// </summary>
 internal static class UiWalker
 {
-    /// <summary>The node of a canvas: the whole screen.</summary>
-    public static UiNode Root(Canvas canvas)
+    /// <summary>
+    /// The node of a canvas: the whole screen. A canvas nested in another tree still follows the
+    /// layers and fade groups above it; false when one of them hides it.
+    /// </summary>
+    public static bool Root(Canvas canvas, out UiNode node)
     {
         var s = CanvasSpace.Scale;
         var root = new UiNode
@@ -21,8 +24,24 @@ internal static class UiWalker
             Opacity = 1f,
             BlocksTaps = true,
         };
-        Enter(canvas.SceneObject, root, isRoot: true, out var node);
-        return node;
+        for (var t = canvas.Transform.Parent; t is not null; t = t.Parent)
+        {
+            var comps = t.SceneObject.Components;
+            for (int i = 0; i < comps.Count; i++)
+            {
+                switch (comps[i])
+                {
+                    case UiLayer layer when layer.Enabled && !layer.Shown:
+                        node = root;
+                        return false;
+                    case FadeGroup g when g.Enabled:
+                        root.Opacity *= g.Opacity;
+                        root.BlocksTaps &= g.BlocksTaps;
+                        break;
+                }
+            }
+        }
+        return Enter(canvas.SceneObject, root, isRoot: true, out node);
     }
 
     /// <summary>

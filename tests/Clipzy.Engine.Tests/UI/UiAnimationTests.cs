@@ -19,6 +19,7 @@ public class UiAnimationTests
         player.Add(UiClip.Create("ShopShow")
             .SlideIn("", Vector2.Zero, new Vector2(0, -600), 0f, 0.3f)
             .Colour("Badge", Color.Black, Color.White, 0.1f, 0.2f)
+            .Rotate("Badge", -30f, 90f, 0f, 0.3f)
             .SetActive("Badge", false, 0f).SetActive("Badge", true, 0.2f)
             .Event(0f, () => fired.Add("start"))
             .Event(0.3f, () => fired.Add("shown")));
@@ -42,6 +43,7 @@ public class UiAnimationTests
         Assert.Equal(Vector2.Zero, panel.RectTransform.AnchoredPosition);
         Assert.Equal(1f, panel.GetComponent<FadeGroup>()!.Opacity);
         Assert.Equal(Color.White, badge.Color);
+        Assert.Equal(90f, badge.Transform.LocalEulerAngles.Z, 2);
         Assert.Equal(new[] { "start", "shown" }, fired);
 
         player.Play("Pulse");

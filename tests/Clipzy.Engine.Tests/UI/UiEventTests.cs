@@ -113,6 +113,18 @@ public class UiEventTests
         t.Host.Tap(Screen(540, 960));
         Assert.Equal(new[] { "Above", "Below", "Below" }, log);
         Assert.True(layer.SceneObject.ActiveInHierarchy); // hidden layers stay alive
+
+        // A pop-up with a canvas of its own inside the layer goes with the layer.
+        group.BlocksTaps = true;
+        var popup = Engine.UI.Canvas.Create("Popup", 10);
+        popup.Transform.SetParent(layer.Transform);
+        Button(popup.Transform, "PopupButton", new Vector2(540, 960), new Vector2(200, 200), log);
+        t.Host.Step();
+        log.Clear();
+        t.Host.Tap(Screen(540, 960));
+        layer.Hide();
+        t.Host.Tap(Screen(540, 960));
+        Assert.Equal(new[] { "PopupButton", "Below" }, log);
     }
 
     [Fact]
