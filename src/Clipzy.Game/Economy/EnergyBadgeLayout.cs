@@ -67,6 +67,10 @@ public static class EnergyBadgeLayout
         var plus = Ui.IconButton(badge.Transform, Icon.Plus, EnergyWindow.Open, Palette.Green, 76f, "OpenEnergyPanel");
         plus.RectTransform.Place(new Vector2(1f, 0.5f), new Vector2(76f), new Vector2(-12f, 0f), new Vector2(1f, 0.5f));
 
+        // Full until the first refresh says otherwise.
+        countdown.SceneObject.SetActive(false);
+        plus.SceneObject.SetActive(false);
+
         var player = badge.AddComponent<ClipPlayer>();
         player.Add(UiClip.Create("EnergyUserShow").PopIn(""));
         player.PlayOnEnable = true;
