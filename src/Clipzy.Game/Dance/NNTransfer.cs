@@ -50,9 +50,8 @@ public sealed class NNTransfer : Component
     protected override void OnStart()
     {
         if (_runtimeModel is not null) return; // a model set before the first frame stays
-        _runtimeModel = ModelAsset is not null
-            ? new FigureRecognizer(new UnistrokeNormalizer(), new OnnxFigureClassifier(ModelAsset, "of the scene"))
-            : FigureRecognizer.CreateShipped();
+        if (ModelAsset is not null) SetModel(ModelAsset);
+        else _runtimeModel = FigureRecognizer.CreateShipped();
     }
 
     protected override void OnDestroy()
