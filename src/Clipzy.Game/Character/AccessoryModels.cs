@@ -452,11 +452,9 @@ public static class AccessoryModels
             var dir = new Vector2(MathF.Cos(lon), -MathF.Sin(lon)); // (x, z): i = 30 faces the front
             float frontness = MathF.Max(0, dir.Y);
             float backness = MathF.Max(0, -dir.Y);
-            float sideness = 1 - frontness - backness;
             float edge = front * frontness * frontness + side * (1 - frontness * frontness - backness * backness) + back * backness * backness;
             // A fringe: locks hanging over the forehead, a scallop per few degrees.
             if (fringe > 0) edge -= fringe * MathF.Pow(MathF.Abs(MathF.Sin(lon * 9)), 0.6f) * frontness * frontness;
-            _ = sideness;
             float edgeLat = MathF.Asin(Math.Clamp(edge / (R * scale), -1, 1));
             float v = (float)j / rows;
             float lat = edgeLat + (MathF.PI / 2 - edgeLat) * v;

@@ -33,7 +33,8 @@ public static class CostumeTexturePainter
         PaintArms(tex, look, skin);
         PaintLegs(tex, look, skin);
         PaintFeet(tex, look, skin);
-        if (look.BodyTone is { } tone) Fill(tex, CharacterAtlas.Hand, (_, v) => v < 0.15f ? look.Accent : tone.Darker(0.1f));
+        // Full-body suits end in gloves of their trim colour.
+        if (look.Top == TopStyle.Jumpsuit) Fill(tex, CharacterAtlas.Hand, (_, v) => v < 0.15f ? look.Accent.Lighter(0.2f) : look.Accent);
         tex.Apply();
         return tex;
     }
@@ -78,11 +79,21 @@ public static class CostumeTexturePainter
                 float w = female ? 6.5f : 5.5f;
                 if (MathF.Abs(x) < w && MathF.Abs(y - curve) < (female ? 1.3f : 1.0f)) c = mouth;
             }
-            if (look.BodyTone is not null && look.Print == ChestPrint.Circle && look.Top == TopStyle.Jumpsuit && look.TopColor.Equals(DesignPalette.White) && look.Pattern == FabricPattern.Plain)
+            switch (look.Face)
             {
-                // Panda patches round the eyes and on the ears' side of the head.
-                foreach (var side in new[] { -1f, 1f })
-                    if (Ellipse(du - side * 8f, dv - ev * 128, 7.5f, 9f) < 1) c = DesignPalette.Black;
+                case FaceMarking.PandaPatches:
+                    foreach (var side in new[] { -1f, 1f })
+                        if (Ellipse(du - side * 8f, dv - ev * 128, 7.5f, 9f) < 1) c = DesignPalette.Black;
+                    break;
+                case FaceMarking.RobotPanels:
+                    if (MathF.Abs(dv - (ev * 128 + 19)) < 0.8f || MathF.Abs(dv - (mv * 128 - 8)) < 0.8f) c = skin.Darker(0.3f);
+                    foreach (var side in new[] { -1f, 1f })
+                        if (Ellipse(du - side * 17f, dv - ev * 128, 1.6f, 1.6f) < 1) c = skin.Darker(0.45f);
+                    break;
+                case FaceMarking.AlienSpots:
+                    for (int k = 0; k < 5; k++)
+                        if (Ellipse(du - (k - 2) * 6.5f, dv - (ev * 128 + 22 + (k % 2) * 3), 1.8f, 1.5f) < 1) c = skin.Darker(0.25f);
+                    break;
             }
             return c;
         });
@@ -165,6 +176,7 @@ public static class CostumeTexturePainter
         Fill(tex, CharacterAtlas.LowerArm, (u, v) =>
         {
             if (!longSleeves) return skin;
+            if (look.Top == TopStyle.Jumpsuit) return v > 0.85f ? look.TopColor.Darker(0.1f) : look.Accent;
             var c = Cloth(look.TopColor, look.Pattern, look.PatternColor, u * 0.35f * K, v * 0.23f * K + 60);
             if (v < 0.14f && look.Top is TopStyle.Hoodie or TopStyle.Sweater or TopStyle.Jacket) c = look.Top == TopStyle.Jacket ? look.TopColor.Darker(0.2f) : look.Accent;
             return c;
@@ -180,6 +192,7 @@ public static class CostumeTexturePainter
             BottomStyle.Skirt => v > 0.78f ? Bottom(look, u, v) : skin,
             BottomStyle.SameAsTop when look.Top == TopStyle.Dress => v > 0.78f ? Bottom(look, u, v) : skin,
             BottomStyle.Leggings => look.BottomColor,
+            BottomStyle.SameAsTop when look.Top == TopStyle.Jumpsuit => v > 0.8f ? Bottom(look, u, v) : look.BottomColor,
             _ => Bottom(look, u, v),
         });
         Fill(tex, CharacterAtlas.LowerLeg, (u, v) =>
@@ -191,7 +204,7 @@ public static class CostumeTexturePainter
             {
                 BottomStyle.Jeans or BottomStyle.Trousers or BottomStyle.Leggings => v < 0.12f && look.Bottom == BottomStyle.Jeans ? look.BottomColor.Darker(0.2f) : Bottom(look, u, v),
                 BottomStyle.LongSkirt => v > 0.5f ? Bottom(look, u, v) : skin,
-                BottomStyle.SameAsTop when look.Top == TopStyle.Jumpsuit => look.TopColor,
+                BottomStyle.SameAsTop when look.Top == TopStyle.Jumpsuit => look.BottomColor,
                 _ => skin,
             };
         });

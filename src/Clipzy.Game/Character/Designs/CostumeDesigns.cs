@@ -79,11 +79,11 @@ public static class CostumeDesigns
             new(Jacket, Purple, Plain, Gold, Trousers, Navy, Boots, Black, Gold, Buttons),
             new(Dress, Purple, Stars, Gold, SameAsTop, Purple, Flats, Gold, Gold)),
         Unisex(21, "Robot suit",
-            new(Jumpsuit, Silver, Checks, Grey, SameAsTop, Silver, Boots, Charcoal, Blue, Circle, Grey)),
+            new(Jumpsuit, Silver, Stripes, Grey, SameAsTop, Grey, Boots, Charcoal, Blue, Circle, Grey, FaceMarking.RobotPanels)),
         Unisex(22, "Panda onesie",
-            new(Jumpsuit, White, Plain, Black, SameAsTop, Black, Boots, Black, Black, Circle, White)),
+            new(Jumpsuit, White, Plain, Black, SameAsTop, Black, Boots, Black, Black, ChestPrint.None, White, FaceMarking.PandaPatches)),
         Unisex(23, "Space explorer",
-            new(Jumpsuit, White, Plain, Orange, SameAsTop, White, Boots, Orange, Blue, Star, Mint)),
+            new(Jumpsuit, White, Plain, Orange, SameAsTop, White, Boots, Orange, Blue, Star, Mint, FaceMarking.AlienSpots)),
     };
 
     private static CostumeDesign Unisex(int index, string description, CostumeLook look) => new(index, description, true, look, look);
