@@ -15,8 +15,6 @@ namespace Clipzy.Game.Dance;
 /// </summary>
 public sealed class SwipeManager : Component
 {
-    private static SwipeManager? _instance;
-
     /// <summary>Capture options set in the scene.</summary>
     public SwipeExperimental experimental = new();
 
@@ -46,6 +44,7 @@ public sealed class SwipeManager : Component
     private Action<SwipeFigure>? _listener;
     private string? _waitSwipeName;
     private bool _waitForSwipe;
+    private static SwipeManager? _instance;
     private Vector2? _lastTrailPoint;
     private bool _pressedOnUi;
 
