@@ -161,6 +161,9 @@ public sealed class SwipeManager : Component
             return;
         }
 
+        // A fresh press off the interface starts a stroke of its own: the press on the interface ended unseen,
+        // its release falling while capture was off (a tap that switched screens, say).
+        if (_pressedOnUi && Input.PointerPressed) _pressedOnUi = false;
         if (_pressedOnUi)
         {
             if (Input.PointerReleased || !Input.PointerHeld) _pressedOnUi = false;
