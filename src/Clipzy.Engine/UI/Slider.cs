@@ -3,8 +3,9 @@ using System.Numerics;
 namespace Clipzy.Engine.UI;
 
 /// <summary>
-/// A value from 0 to 1 chosen by pressing or dragging along a horizontal track. Its fill image (if
-/// any) shows the value from the left and its handle (if any) sits at the value.
+/// A value from <see cref="MinValue"/> to <see cref="MaxValue"/> (0 to 1 unless set) chosen by pressing
+/// or dragging along a horizontal track. Its fill image (if any) shows the value from the left and its
+/// handle (if any) sits at the value.
 /// </summary>
 public sealed class Slider : Component, IPointerDownHandler, IPointerUpHandler, IDragHandler
 {
@@ -21,7 +22,16 @@ public sealed class Slider : Component, IPointerDownHandler, IPointerUpHandler, 
     /// <summary>A child placed along the track at the value.</summary>
     public RectTransform? Handle { get; set; }
 
-    /// <summary>0 to 1; setting it moves the fill and the handle and tells the listeners when it changed.</summary>
+    /// <summary>The value at the track's left end.</summary>
+    public float MinValue { get; set { field = value; SetValueWithoutNotify(_value); } }
+
+    /// <summary>The value at the track's right end.</summary>
+    public float MaxValue { get; set { field = value; SetValueWithoutNotify(_value); } } = 1f;
+
+    /// <summary>Where the value sits along the track, 0 (left) to 1 (right).</summary>
+    public float NormalizedValue => MaxValue == MinValue ? 0f : (_value - MinValue) / (MaxValue - MinValue);
+
+    /// <summary>Within the range; setting it moves the fill and the handle and tells the listeners when it changed.</summary>
     public float Value
     {
         get => _value;
@@ -33,7 +43,7 @@ public sealed class Slider : Component, IPointerDownHandler, IPointerUpHandler, 
 
     private void SetValue(float value, bool notify)
     {
-        value = MathUtil.Clamp01(value);
+        value = Math.Clamp(value, Math.Min(MinValue, MaxValue), Math.Max(MinValue, MaxValue));
         var changed = value != _value;
         _value = value;
         Refresh();
@@ -73,17 +83,18 @@ public sealed class Slider : Component, IPointerDownHandler, IPointerUpHandler, 
     {
         var r = RectTransform.CanvasRect;
         if (r.Width <= 0) return;
-        Value = (canvasPoint.X - r.X) / r.Width;
+        Value = MinValue + MathUtil.Clamp01((canvasPoint.X - r.X) / r.Width) * (MaxValue - MinValue);
     }
 
     private void Refresh()
     {
-        if (Fill is not null) Fill.FillAmount = _value;
+        var t = NormalizedValue;
+        if (Fill is not null) Fill.FillAmount = t;
         if (Handle is not null)
         {
             var a = Handle.AnchorMin;
-            Handle.AnchorMin = new Vector2(_value, a.Y);
-            Handle.AnchorMax = new Vector2(_value, Handle.AnchorMax.Y);
+            Handle.AnchorMin = new Vector2(t, a.Y);
+            Handle.AnchorMax = new Vector2(t, Handle.AnchorMax.Y);
             Handle.AnchoredPosition = new Vector2(0, Handle.AnchoredPosition.Y);
         }
     }

@@ -13,7 +13,7 @@ public sealed class GameScenes : IGameModule
     public void Install()
     {
         SceneManager.Register(ClipzyGame.BootScene, 0, WithContributions(BootSceneBuilder.Build));
-        SceneManager.Register(CharacterCustomization, 1, WithContributions(PlaceholderScenes.BuildCharacterCustomization));
+        SceneManager.Register(CharacterCustomization, 1, WithContributions(CharacterCustomizationSceneBuilder.Build));
         SceneManager.Register(Main, 2, WithContributions(MainSceneBuilder.Build));
     }
 

@@ -14,9 +14,12 @@ public static class SceneContributions
     public static void Add(string scene, int order, Action<Scene> build) => All.Add((scene, order, build));
 
     /// <summary>Runs the contributions to <paramref name="scene"/>; the scene builders call this last.</summary>
-    public static void Apply(Scene scene)
+    public static void Apply(Scene scene) => Apply(scene, scene.Name);
+
+    /// <summary>Runs the contributions to the scene named <paramref name="asScene"/> on <paramref name="scene"/> (a developer view of a game scene).</summary>
+    public static void Apply(Scene scene, string asScene)
     {
-        foreach (var c in All.Where(c => c.Scene == scene.Name).OrderBy(c => c.Order).ToList())
+        foreach (var c in All.Where(c => c.Scene == asScene).OrderBy(c => c.Order).ToList())
             c.Build(scene);
     }
 

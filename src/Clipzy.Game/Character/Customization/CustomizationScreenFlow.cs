@@ -1,0 +1,102 @@
+using System.Globalization;
+using Clipzy.Engine;
+using Clipzy.Engine.Animation;
+using Clipzy.Engine.UI;
+using Clipzy.Game.Catalogue;
+using Clipzy.Game.Core;
+using Clipzy.Game.Scenes;
+
+namespace Clipzy.Game.Character.Customization;
+
+/// <summary>
+/// The editor's layout around its components: the editor's panels slide in when the screen opens
+/// (or once the first-run nickname is confirmed), the open category is highlighted and titled,
+/// a welcome greets the new nickname, and Apply leads on to the main scene.
+/// </summary>
+public sealed class CustomizationScreenFlow : Component
+{
+    public const string EditorInClip = "EditorIn";
+    public const string ToastClip = "Toast";
+
+    public CharacterCustomizationController? controller;
+    public CustomizationTutorialSystem? tutorial;
+    public SceneHelper? sceneHelper;
+    public ClipPlayer? screenClips;
+    public List<CategoryTile> categoryTiles = new();
+    public Label? heading;
+    public Label? headingCount;
+    public ClipPlayer? welcomeToast;
+    public Label? welcomeText;
+
+    private bool _seen;
+    private bool _tutorialWasRunning;
+    private bool _leaving;
+
+    protected override void OnStart()
+    {
+        if (controller is not null)
+        {
+            controller.CategoryShown += OnCategoryShown;
+            controller.ApplyButton?.OnClick.AddListener(LeaveToMain);
+            if (controller.ShownCategory is { } shown) OnCategoryShown(shown);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (controller is not null) controller.CategoryShown -= OnCategoryShown;
+    }
+
+    protected override void OnUpdate()
+    {
+        var running = tutorial?.IsRunning ?? false;
+        if (!_seen)
+        {
+            // The first frame after every start hook: the nickname layer is up or the editor opens now.
+            _seen = true;
+            _tutorialWasRunning = running;
+            if (!running) screenClips?.Play(EditorInClip);
+            return;
+        }
+        if (_tutorialWasRunning && !running)
+        {
+            _tutorialWasRunning = false;
+            RevealEditor();
+        }
+    }
+
+    /// <summary>The nickname is confirmed: the editor's panels come back and the new name is greeted.</summary>
+    private void RevealEditor()
+    {
+        foreach (var o in tutorial?.DisableOnTutorial ?? new List<SceneObject>()) o.SetActive(true);
+        screenClips?.Play(EditorInClip);
+        if (welcomeToast is not null && RuntimeDB.localUser is { } user)
+        {
+            if (welcomeText is not null)
+                welcomeText.Text = user.userName.Trim().Length > 0 ? $"Nice to meet you, {user.userName}!" : "Nice to meet you, star!";
+            welcomeToast.SceneObject.SetActive(true);
+            welcomeToast.Play(ToastClip);
+        }
+    }
+
+    private void OnCategoryShown(ItemCategory category)
+    {
+        foreach (var tile in categoryTiles) tile.SetSelected(tile.Category == category);
+        if (heading is not null) heading.Text = category.Title;
+        if (headingCount is not null)
+        {
+            var items = category.ItemsIn(ItemsDB.Items);
+            var owned = items.Count(i => i.ExistInUser);
+            headingCount.Text = string.Format(CultureInfo.InvariantCulture, "{0} of {1} owned", owned, items.Count);
+        }
+    }
+
+    /// <summary>After Apply has saved the look, the main scene opens behind the loading overlay.</summary>
+    private void LeaveToMain()
+    {
+        if (_leaving) return;
+        _leaving = true;
+        if (sceneHelper is not null) sceneHelper.LoadSceneAsyncByName(GameScenes.Main);
+        else SceneManager.LoadAsync(GameScenes.Main);
+    }
+}

@@ -1,0 +1,77 @@
+using System.Collections;
+using Clipzy.Engine;
+using Clipzy.Game.Catalogue;
+using Clipzy.Game.Core;
+using Clipzy.Game.Scenes;
+
+namespace Clipzy.Game.Character.Customization;
+
+/// <summary>
+/// Developer views of the editor ("--scene CharacterCustomization.Hats", "….Locked"): the real screen
+/// for a player past the first run, opened on one category or with the panel in one state. The
+/// changes they make to the player record stay in memory unless Done is pressed.
+/// </summary>
+public static class EditorShowcase
+{
+    public const string Prefix = GameScenes.CharacterCustomization + ".";
+
+    /// <summary>View name, the category opened, and which of its items the panel shows (null: the equipped one).</summary>
+    public static readonly IReadOnlyList<(string View, ItemCategory Category, Func<List<Item>, Item?>? Pick)> Views = new (string, ItemCategory, Func<List<Item>, Item?>?)[]
+    {
+        ("Body", ItemCategory.Gender, null),
+        ("SkinTone", ItemCategory.SkinColor, null),
+        ("Outfits", ItemCategory.Skin, null),
+        ("Hair", ItemCategory.Hair, null),
+        ("Hats", ItemCategory.Hats, null),
+        ("Wings", ItemCategory.Wings, null),
+        ("Owned", ItemCategory.Hair, items => items.FirstOrDefault(i => i.Reference is { equiped: false })),
+        ("Buy", ItemCategory.Hats, items => items.FirstOrDefault(i => !i.ExistInUser && i.IsCostCoins && !i.unlockCondition.IsLocked)),
+        ("BuyBoth", ItemCategory.Skin, items => items.FirstOrDefault(i => !i.ExistInUser && i.IsCostCoins && i.IsCostClipzyCoins && !i.unlockCondition.IsLocked)),
+        ("Locked", ItemCategory.Skin, items => items.FirstOrDefault(i => !i.ExistInUser && i.unlockCondition.IsLocked)),
+    };
+
+    public static void Register()
+    {
+        foreach (var (view, category, pick) in Views)
+            GameScenes.RegisterDeveloperScene(Prefix + view, scene =>
+            {
+                CharacterCustomizationSceneBuilder.Build(scene);
+                SceneContributions.Apply(scene, GameScenes.CharacterCustomization);
+                var director = new SceneObject("Showcase").AddComponent<ShowcaseDirector>();
+                director.category = category;
+                director.pick = pick;
+                // "BuyBoth" needs the subscribers that open the late outfits; the others keep them locked.
+                director.subscribers = view == "BuyBoth" ? 3000 : null;
+            });
+    }
+}
+
+/// <summary>Opens one category and taps one tile once the editor has built its list.</summary>
+internal sealed class ShowcaseDirector : Component
+{
+    public ItemCategory category = ItemCategory.Gender;
+    public Func<List<Item>, Item?>? pick;
+    public long? subscribers;
+
+    // Before any first frame, so the editor starts as it does for a player past the first run.
+    protected override void OnCreate()
+    {
+        if (RuntimeDB.localUser is not { } user) return;
+        user.tutorialsStatus.customizationPassed = true;
+        if (subscribers is { } n) user.profile.subscribers.Value = n;
+    }
+
+    protected override void OnStart() => StartRoutine(Open());
+
+    private IEnumerator Open()
+    {
+        yield return null;
+        var controller = CharacterCustomizationController.Instance;
+        if (controller?.CategoriesContent?.Find(category.Name)?.SceneObject.GetComponent<Engine.UI.Button>() is not { } button) yield break;
+        button.OnClick.Invoke();
+        if (pick?.Invoke(category.ItemsIn(ItemsDB.Items)) is not { } item || controller.ItemsContent is null) yield break;
+        foreach (var child in controller.ItemsContent.Children)
+            if (child.SceneObject.GetComponent<ItemButtonController>() is { } tile && tile.myItem == item && child.SceneObject.ActiveSelf)
+                tile.TapInCode();
+    }
+}

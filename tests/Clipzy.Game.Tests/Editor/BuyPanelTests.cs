@@ -1,0 +1,186 @@
+using Clipzy.Engine;
+using Clipzy.Engine.Effects;
+using Clipzy.Game.Catalogue;
+using Clipzy.Game.Character;
+using Clipzy.Game.Character.Customization;
+using Clipzy.Game.Economy;
+using Clipzy.Game.Tests.Economy;
+
+namespace Clipzy.Game.Tests.Editor;
+
+/// <summary>The buy/equip panel on the editor: its states, purchases, unlocks, equips and the advert.</summary>
+public class BuyPanelTests
+{
+    private const string Actions = "Canvas/Panel/Actions/";
+
+    private static Accessory CoinHat() =>
+        EditorScene.FirstItem<Accessory>(a => a.accessoryType == AccessoryType.Headdress && a.IsCostCoins && !a.IsCostClipzyCoins && a.unlockCondition.type == ConditionType.NONE);
+
+    private static Skin LateCostume() => EditorScene.FirstItem<Skin>(s => s.textureIndex == 5);
+
+    [Fact]
+    public void BuyingAHatWithExactlyEnoughCoinsEmptiesTheWalletGivesItUnwornAndCelebrates()
+    {
+        using var e = new EditorScene();
+        var hat = CoinHat();
+        e.User.currency.Coins.Value = hat.price.Coins.Value;
+        var worn = e.User.EquipedItems.GetItem<Accessory>(a => a.accessoryType == AccessoryType.Headdress);
+        e.Select(hat);
+        Assert.True(e.Shown(Actions + "BuyCoins"));
+        Assert.True(e.Shown(Actions + "GetFree"));
+        Assert.False(e.Shown(Actions + "BuyClipzyCoins"));
+        Assert.Equal(hat.price.Coins.Value.ToString(), e.Panel.CoinsText!.Text);
+
+        e.TapPanel("BuyCoins");
+
+        Assert.Equal(0, e.User.currency.Coins.Value);
+        Assert.Equal(1, e.CountOwned(hat));
+        Assert.False(e.User.IsEquiped(hat.id));
+        Assert.True(e.User.IsEquiped(worn.id));
+        Assert.True(e.Shown(Actions + "Select"));
+        Assert.False(e.Shown(Actions + "BuyCoins"));
+        // The coins burst over everything, from the effects layer.
+        var blast = SceneObject.Find(BuyButtonsController.CoinsEffect)!;
+        Assert.Equal(BuyButtonsController.EffectsLayer, blast.Transform.Parent!.SceneObject.Name);
+        Assert.True(blast.GetComponent<ParticleEmitter>()!.IsPlaying);
+
+        var animator = e.Screen.Character!.GetComponent<StateAnimator>()!;
+        Assert.True(animator.GetBool(DanceMoves.VictoryBool));
+        Assert.False(animator.GetBool(DanceMoves.RelaxBool));
+        e.Host.StepSeconds(CharacterCustomizationController.VictorySeconds + 0.05);
+        Assert.False(animator.GetBool(DanceMoves.VictoryBool));
+        Assert.True(animator.GetBool(DanceMoves.RelaxBool));
+    }
+
+    [Fact]
+    public void AShortWalletOpensTheShopWithThePanelsMessageAndChangesNothing()
+    {
+        using var e = new EditorScene();
+        var hat = CoinHat();
+        e.User.currency.Coins.Value = hat.price.Coins.Value - 1;
+        e.Select(hat);
+        e.TapPanel("BuyCoins");
+
+        // The wallet opened the shop with its own line first; the panel's message is the one shown.
+        Assert.True(ShopController.Instance!.IsShown);
+        Assert.Equal(BuyButtonsController.NotEnoughCoins, ShopController.Instance.message!.Text);
+        Assert.Equal(hat.price.Coins.Value - 1, e.User.currency.Coins.Value);
+        Assert.Equal(0, e.CountOwned(hat));
+        Assert.True(e.Shown(Actions + "BuyCoins"));
+    }
+
+    [Theory]
+    [InlineData("hat")]
+    [InlineData("costume")]
+    public void WearingAnOwnedItemSwapsOnlyTheItemOfItsOwnKind(string kind)
+    {
+        using var e = new EditorScene();
+        Item next = kind == "hat"
+            ? EditorScene.FirstItem<Accessory>(a => a.accessoryType == AccessoryType.Headdress && a.unlockCondition.type == ConditionType.NONE && a.index > 3)
+            : EditorScene.FirstItem<Skin>(s => s.textureIndex == 3);
+        e.User.AddNewItem(new Clipzy.Game.Core.ItemReference(next.id));
+        var before = e.User.EquipedItems.GetItems().ToList();
+        var replaced = next is Accessory
+            ? before.OfType<Accessory>().First(a => a.accessoryType == AccessoryType.Headdress)
+            : before.First(i => i is Skin);
+
+        e.Select(next);
+        Assert.True(e.Shown(Actions + "Select"));
+        e.TapPanel("Select");
+
+        Assert.True(e.User.IsEquiped(next.id));
+        Assert.False(e.User.IsEquiped(replaced.id));
+        foreach (var other in before.Where(i => i != replaced)) Assert.True(e.User.IsEquiped(other.id), other.id);
+        Assert.True(e.Shown(Actions + "ItemSelected"));
+        Assert.False(e.Shown(Actions + "Select"));
+        Assert.True(e.TileOf(next)!.Equiped!.SceneObject.ActiveSelf);
+        Assert.False(e.TileOf(replaced)!.Equiped!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void ALockedCostumeOffersOnlyItsUnlockAndUnlockingChargesPricePlusUnlockPrice()
+    {
+        using var e = new EditorScene();
+        var costume = LateCostume();
+        e.User.currency.Coins.Value = costume.price.Coins.Value + costume.unlockCondition.unlockPrice.Coins.Value;
+        e.Select(costume);
+
+        Assert.True(e.Shown("Canvas/Panel/Locked"));
+        Assert.Equal("Unlocks at : 3000 SUBSCRIBERS", e.Panel.UnlockConditionText!.Text);
+        Assert.Equal("250", e.Panel.UnlockCoinsText!.Text);
+        Assert.Equal("5", e.Panel.UnlockClipzyCoinsText!.Text);
+        Assert.True(e.Shown(Actions + "UnlockCoins") && e.Shown(Actions + "UnlockClipzyCoins"));
+        foreach (var hidden in new[] { "BuyCoins", "BuyClipzyCoins", "GetFree", "Select", "ItemSelected" })
+            Assert.False(e.Shown(Actions + hidden), hidden);
+
+        e.TapPanel("UnlockCoins");
+        Assert.Equal(0, e.User.currency.Coins.Value);
+        Assert.Equal(1, e.CountOwned(costume));
+        Assert.True(e.Shown(Actions + "Select"));
+        Assert.False(e.Shown("Canvas/Panel/Locked"));
+    }
+
+    [Fact]
+    public void ThreeThousandSubscribersUnlockTheCostumeForPlainPurchase()
+    {
+        using var e = new EditorScene();
+        var costume = LateCostume();
+        e.User.profile.subscribers.Value = costume.unlockCondition.value;
+        e.Select(costume);
+        Assert.True(e.Shown(Actions + "BuyCoins") && e.Shown(Actions + "BuyClipzyCoins") && e.Shown(Actions + "GetFree"));
+        Assert.False(e.Shown("Canvas/Panel/Locked"));
+    }
+
+    [Fact]
+    public void AnAdvertThatCompletesAfterThePlayerBoughtTheItemMeanwhileAddsNoSecondCopy()
+    {
+        var ads = new ScriptedAdService();
+        using var scope = new AdServiceScope(ads, "ca-app-pub-0000000000000000/0000000000");
+        using var e = new EditorScene(u => u.currency.Coins.Value = 10_000);
+        var hat = CoinHat();
+        e.Select(hat);
+        e.TapPanel("GetFree");
+        Assert.NotNull(SceneObject.Find("LoadingCanvas"));
+
+        // The item is bought while the advert is still coming (another path to the panel's purchase).
+        e.Panel.BuyItemCoins(hat);
+        ads.Latest.FinishLoading();
+        ads.Latest.WatchToTheEnd();
+        ads.Latest.Close();
+        e.Host.Step();
+
+        Assert.Equal(1, e.CountOwned(hat));
+        Assert.Null(SceneObject.Find("LoadingCanvas"));
+    }
+
+    [Fact]
+    public void AnAdvertGivesTheItemWhoseButtonWasTappedAndACancelledOneGivesNothing()
+    {
+        var ads = new ScriptedAdService();
+        using var scope = new AdServiceScope(ads, "ca-app-pub-0000000000000000/0000000000");
+        using var e = new EditorScene();
+        var hat = CoinHat();
+        var other = EditorScene.FirstItem<Accessory>(a => a.accessoryType == AccessoryType.Hair && !a.unlockCondition.IsLocked && a.IsCostCoins);
+
+        e.Select(hat);
+        e.TapPanel("GetFree");
+        ads.Latest.FinishLoading();
+        ads.Latest.Close();
+        e.Host.Step();
+        Assert.Equal(0, e.CountOwned(hat));
+        Assert.Null(SceneObject.Find("LoadingCanvas"));
+
+        e.TapPanel("GetFree");
+        // The overlay is up; the list behind it still takes a tap made in code.
+        e.Screen.SetActiveHair();
+        e.TileOf(other)!.TapInCode();
+        ads.Latest.FinishLoading();
+        ads.Latest.WatchToTheEnd();
+        ads.Latest.Close();
+        e.Host.Step();
+        Assert.Equal(1, e.CountOwned(hat));
+        Assert.Equal(0, e.CountOwned(other));
+        Assert.Same(hat, e.Panel.ShownItem);
+        Assert.Null(SceneObject.Find("LoadingCanvas"));
+    }
+}

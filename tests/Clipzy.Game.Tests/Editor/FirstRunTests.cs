@@ -1,0 +1,137 @@
+using Clipzy.Engine;
+using Clipzy.Engine.Hosting;
+using Clipzy.Engine.Storage;
+using Clipzy.Engine.UI;
+using Clipzy.Game.Catalogue;
+using Clipzy.Game.Character.Customization;
+using Clipzy.Game.Core;
+using Clipzy.Game.Scenes;
+
+namespace Clipzy.Game.Tests.Editor;
+
+/// <summary>The first run through the editor: the nickname step, Done, and the next launch.</summary>
+public class FirstRunTests
+{
+    private sealed class Launch : IDisposable
+    {
+        private readonly Action<LogLevel, string> _capture;
+
+        public Launch(string dataDir)
+        {
+            Host = new HeadlessHost(new HostOptions { DataDir = dataDir, Seed = 7 });
+            Log.ToStandardError = false;
+            _capture = (_, text) => Logs.Add(text);
+            Log.Written += _capture;
+            RuntimeDB.localUser = null!;
+            ItemsDB.Instance = null;
+            ClipzyGame.Start();
+            Host.StepSeconds(3);
+        }
+
+        public HeadlessHost Host { get; }
+
+        public List<string> Logs { get; } = new();
+
+        public bool Opened(string scene) => Logs.Contains("scene loaded: " + scene);
+
+        public void Dispose()
+        {
+            Log.Written -= _capture;
+            Host.Dispose();
+            Log.ToStandardError = true;
+        }
+    }
+
+    private static bool Shown(string path) => SceneObject.FindByPath(path) is { ActiveInHierarchy: true };
+
+    [Fact]
+    public void ANewPlayerNamesTheStarSavesTheFlagLeavesWithDoneAndTheNextLaunchOpensMain()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "clipzy-editor-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using (var first = new Launch(dir))
+            {
+                Assert.True(first.Opened(GameScenes.CharacterCustomization));
+                var tutorial = SceneObject.FindComponent<CustomizationTutorialSystem>()!;
+                Assert.True(tutorial.IsRunning);
+                Assert.False(Shown("Canvas/Sheet"));
+                Assert.False(Shown("Canvas/ApplyBar"));
+
+                // An empty entry is refused with the pop-up and changes nothing.
+                first.Host.Tap("Canvas/Tutorial/Card/Content/Continue");
+                Assert.True(Shown("Canvas/Tutorial/Card/Content/WrongNicknamePopup/Pill"));
+                Assert.False(KeyValueStore.HasKey(RuntimeDB.USER_KEY));
+
+                first.Host.Tap("Canvas/Tutorial/Card/Content/InputRow/InputField");
+                first.Host.Type("Star_Girl.99!");
+                first.Host.Tap("Canvas/Tutorial/Card/Content/Continue");
+
+                Assert.Equal("star_girl.99", RuntimeDB.localUser.userName);
+                Assert.True(RuntimeDB.localUser.tutorialsStatus.customizationPassed);
+                Assert.Contains("\"customizationPassed\":true", KeyValueStore.GetString(RuntimeDB.USER_KEY));
+                first.Host.Step();
+                Assert.False(tutorial.IsRunning);
+                Assert.True(Shown("Canvas/Sheet"));
+                Assert.True(Shown("Canvas/ApplyBar/Apply"));
+
+                first.Host.Tap("Canvas/ApplyBar/Apply");
+                first.Host.StepSeconds(0.2);
+                Assert.True(first.Opened(GameScenes.Main));
+            }
+
+            using var next = new Launch(dir);
+            Assert.True(next.Opened(GameScenes.Main));
+            Assert.False(next.Opened(GameScenes.CharacterCustomization));
+            Assert.Equal("star_girl.99", RuntimeDB.localUser.userName);
+
+            // Main's wardrobe control opens the editor again, without the nickname step.
+            next.Host.StepSeconds(1);
+            next.Host.Tap("Canvas/Screens/HOME/" + CustomizationModule.WardrobeButtonName);
+            next.Host.StepSeconds(0.2);
+            Assert.True(next.Opened(GameScenes.CharacterCustomization));
+            Assert.False(SceneObject.FindComponent<CustomizationTutorialSystem>()!.IsRunning);
+        }
+        finally
+        {
+            try { Directory.Delete(dir, recursive: true); } catch (IOException) { }
+        }
+    }
+
+    [Theory]
+    [InlineData("Star_Girl.99!", "star_girl.99")]
+    [InlineData("!!!", "")]
+    [InlineData("   ", "   ")]
+    [InlineData("Zoë Dance-Queen", "zo dancequeen")]
+    public void TheNicknameKeepsOnlyLowerCaseLettersDigitsSpacesUnderscoresAndDots(string typed, string userName) =>
+        Assert.Equal(userName, CustomizationTutorialSystem.CleanNickname(typed));
+
+    [Fact]
+    public void ARandomNicknameReplacesTheTypedOneAndTheLimitIsFifteenCharacters()
+    {
+        using var e = new EditorScene(firstRun: true);
+        var input = e.Tutorial.InputField!;
+        Assert.Equal(15, input.CharacterLimit);
+        e.Host.Tap("Canvas/Tutorial/Card/Content/InputRow/InputField");
+        e.Host.Type("abcdefghijklmnopqrstuvwxyz");
+        Assert.Equal("abcdefghijklmno", input.Text);
+        e.Host.Tap("Canvas/Tutorial/Card/Content/InputRow/RandomName");
+        Assert.NotEqual("abcdefghijklmno", input.Text);
+        Assert.NotEmpty(input.Text);
+    }
+
+    [Fact]
+    public void WithTheStepSwitchedOffTheLayerNeverShowsEvenOnAFirstRun()
+    {
+        using var game = new GameTestHost();
+        var user = game.BootRecord();
+        var o = new SceneObject("Tutorial", isUi: true);
+        var layer = o.AddComponent<UiLayer>();
+        var tutorial = o.AddComponent<CustomizationTutorialSystem>();
+        tutorial.TutorialCanvas = layer;
+        tutorial.debugEnabled = false;
+        game.Host.Step();
+        Assert.False(layer.Shown);
+        Assert.False(user.tutorialsStatus.customizationPassed);
+    }
+}
