@@ -3,6 +3,7 @@ using Clipzy.Engine;
 using Clipzy.Engine.Imaging;
 using static Clipzy.Content.Painting.ContentTones;
 using static Clipzy.Game.Art.Palette;
+using Clipzy.Game.Art;
 using static Clipzy.Content.Painting.Pictograms;
 
 namespace Clipzy.Content.Painting;
@@ -24,10 +25,11 @@ public static class IconGenerator
 
     public static int Run(string root)
     {
-        PngOutput.Write(root, CoinIcon, Draw(p => Coin(p, 128, 122, 104, clipzy: false)));
-        PngOutput.Write(root, ClipzyCoinIcon, Draw(p => Coin(p, 128, 122, 104, clipzy: true)));
-        PngOutput.Write(root, CoinPrizeIcon, Draw(p => CoinPile(p, clipzy: false)));
-        PngOutput.Write(root, ClipzyCoinPrizeIcon, Draw(p => CoinPile(p, clipzy: true)));
+        // The currencies look exactly as the wallet and the price tags draw them.
+        PngOutput.WriteTexture(root, CoinIcon, Icons.PaintIcon(Icon.Coin, Size));
+        PngOutput.WriteTexture(root, ClipzyCoinIcon, Icons.PaintIcon(Icon.ClipzyCoin, Size));
+        PngOutput.WriteTexture(root, CoinPrizeIcon, Pile(Icon.Coin));
+        PngOutput.WriteTexture(root, ClipzyCoinPrizeIcon, Pile(Icon.ClipzyCoin));
         PngOutput.Write(root, EnergyIcon, Draw(Energy));
         PngOutput.Write(root, GenderFolder + "/Boy", Draw(p => Gender(p, male: true)));
         PngOutput.Write(root, GenderFolder + "/Girl", Draw(p => Gender(p, male: false)));
@@ -43,25 +45,21 @@ public static class IconGenerator
         return painter;
     }
 
-    private static void CoinPile(Painter p, bool clipzy)
+    /// <summary>A heap of a currency for the wheel: two pieces behind, a big one in front, and a sparkle.</summary>
+    private static Texture2D Pile(Icon currency)
     {
-        // A stack of coins seen from the side, and one standing coin in front of it.
-        var dark = clipzy ? Purple.Darker(0.2f) : DeepGold.Darker(0.1f);
-        var edge = clipzy ? Pink.Darker(0.05f) : Gold;
-        var top = clipzy ? Color.FromBytes(255, 120, 210) : Yellow;
-        var stack = Shape.RoundedRect(34, 92, 118, 118, 30);
-        DropShadow(p, stack);
-        for (var i = 0; i < 5; i++)
+        var ground = Draw(p => p.Shadow(Shape.Ellipse(new Vector2(128, 214), 104, 18), ContentTones.DropShadow, 10, Vector2.Zero)).ToTexture();
+        var small = Icons.PaintIcon(currency, 128);
+        TextureBlit.Over(ground, small, 6, 98);
+        TextureBlit.Over(ground, small, 122, 98);
+        TextureBlit.Over(ground, Icons.PaintIcon(currency, 176), 40, 40);
+        var sparkles = Draw(p =>
         {
-            var y = 190 - i * 22f;
-            var side = Shape.RoundedRect(34, y - 16, 118, 36, 18);
-            p.Fill(side.Grow(3), dark);
-            p.Fill(side, Paint.Vertical(y - 16, y + 20, edge, dark));
-            p.Fill(Shape.Ellipse(new Vector2(93, y - 6), 56, 11), Paint.Vertical(y - 17, y + 5, top, edge));
-        }
-        Coin(p, 172, 150, 70, clipzy);
-        p.Fill(Star(214, 48, 16, 0.4f), Color.White);
-        p.Fill(Star(44, 56, 11, 0.4f), Color.White);
+            p.Fill(Star(218, 50, 16, 0.4f), Color.White);
+            p.Fill(Star(36, 64, 11, 0.4f), Color.White);
+        }).ToTexture();
+        TextureBlit.Over(ground, sparkles, 0, 0);
+        return ground;
     }
 
     private static void Energy(Painter p)
