@@ -17,14 +17,17 @@ public static class EnergyRefills
     public const int INFINITY_PRICE = 30;
     public const int ADVERT_POINTS = 10;
 
-    public static void BuyFullRefill()
+    /// <summary>40 points for Clipzy coins (taken also when already full); false when the price could not be paid.</summary>
+    public static bool BuyFullRefill()
     {
         var user = RuntimeDB.localUser;
-        if (user is null) return;
-        if (user.currency.WithdrawClipzyCoins(FULL_REFILL_PRICE)) user.energy.AddEnergy(FULL_REFILL_POINTS);
+        if (user is null || !user.currency.WithdrawClipzyCoins(FULL_REFILL_PRICE)) return false;
+        user.energy.AddEnergy(FULL_REFILL_POINTS);
+        return true;
     }
 
-    public static void BuyInfinity() => BuyInfinity(INFINITY_PRICE);
+    /// <summary>An hour of unlimited energy from now (a running hour starts again); false when the price could not be paid.</summary>
+    public static bool BuyInfinity() => BuyInfinity(INFINITY_PRICE);
 
     /// <summary>An hour of unlimited energy at <paramref name="price"/> Clipzy coins (the shop's offer sells it cheaper).</summary>
     public static bool BuyInfinity(int price)

@@ -15,6 +15,9 @@ public class EnergyWindow : Component
 {
     public const string SHOW_CLIP = "EnergyWindowShow";
     public const string HIDE_CLIP = "EnergyWindowHide";
+
+    /// <summary>The bolt's pop when energy comes in while the window is open.</summary>
+    public const string REFILL_CLIP = "EnergyWindowRefill";
     public const float REFRESH_SECONDS = 0.5f;
 
     public Timer? timer;
@@ -39,6 +42,8 @@ public class EnergyWindow : Component
     private Timer? _hiding;
     private CanvasController? _screens;
     private CanvasGroupState _screenBelow = CanvasGroupState.HOME;
+    private int _shownCount = -1;
+    private bool _shownInfinity;
 
     public static EnergyWindow? Instance;
 
@@ -110,16 +115,18 @@ public class EnergyWindow : Component
         });
     }
 
-    public void AddEnergyForClipzyCoins()
+    public bool AddEnergyForClipzyCoins()
     {
-        EnergyRefills.BuyFullRefill();
+        var bought = EnergyRefills.BuyFullRefill();
         Refresh();
+        return bought;
     }
 
-    public void AddInfinityEnergyForClipzyCoins()
+    public bool AddInfinityEnergyForClipzyCoins()
     {
-        EnergyRefills.BuyInfinity();
+        var bought = EnergyRefills.BuyInfinity();
         Refresh();
+        return bought;
     }
 
     public void AddEnergyForAD() => EnergyRefills.WatchAdvert();
@@ -129,6 +136,9 @@ public class EnergyWindow : Component
     {
         var energy = RuntimeDB.localUser?.energy;
         if (energy is null) return;
+        var gained = _shownCount >= 0 && (energy.Count > _shownCount || energy.IsInfinity && !_shownInfinity);
+        (_shownCount, _shownInfinity) = (energy.Count, energy.IsInfinity);
+        if (gained && IsOpen && _hiding is null) windowAnim?.Play(REFILL_CLIP);
         var fill = energy.Count / (float)Energy.MAX_ENERGY;
         if (energyLightningScale is not null) energyLightningScale.FillAmount = fill;
         if (energyPanelScale is not null)

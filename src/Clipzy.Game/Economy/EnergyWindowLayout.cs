@@ -90,7 +90,11 @@ public static class EnergyWindowLayout
         RefillRow.Build(offers.Transform, "Infinity", Icon.Sparkle, Palette.Purple, "Unlimited energy", "Record all you like for 1 hour",
             RefillRow.Price(EnergyRefills.INFINITY_PRICE), Icon.ClipzyCoin, Palette.Primary, window.AddInfinityEnergyForClipzyCoins);
         RefillRow.Build(offers.Transform, "Advert", Icon.Advert, Palette.Green, "+10 energy", "Watch a short video",
-            "Watch", Icon.Play, Palette.Green, window.AddEnergyForAD);
+            "Watch", Icon.Play, Palette.Green, () =>
+            {
+                window.AddEnergyForAD();
+                return false; // the points come with the advert's result, and the window shows them then
+            });
 
         var player = canvas.AddComponent<ClipPlayer>();
         player.Add(UiClip.Create(EnergyWindow.SHOW_CLIP)
@@ -102,6 +106,9 @@ public static class EnergyWindowLayout
             .Fade("EnergyWindowUI/Scrim", 1f, 0f, 0f, Metrics.CloseSeconds)
             .Fade("EnergyWindowUI/Sheet", 1f, 0f, 0f, Metrics.CloseSeconds)
             .Scale("EnergyWindowUI/Sheet", 1f, 0.86f, 0f, Metrics.CloseSeconds, ClipEase.InCubic));
+        player.Add(UiClip.Create(EnergyWindow.REFILL_CLIP)
+            .Scale("EnergyWindowUI/Sheet/Body/Bolt", 1f, 1.3f, 0f, 0.14f, ClipEase.OutQuad)
+            .Scale("EnergyWindowUI/Sheet/Body/Bolt", 1.3f, 1f, 0.14f, 0.4f, ClipEase.OutElastic));
         window.windowAnim = player;
 
         ui.SetActive(false);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Clipzy.Engine;
+using Clipzy.Engine.Animation;
 using Clipzy.Engine.UI;
 using Clipzy.Game.Art;
 
@@ -13,11 +14,12 @@ namespace Clipzy.Game.Economy;
 public static class RefillRow
 {
     public const float HEIGHT = 172f;
+    public const string BOUGHT_CLIP = "RefillRowBought";
 
     public static string Price(int clipzyCoins) => clipzyCoins.ToString(CultureInfo.InvariantCulture);
 
     public static Button Build(Transform parent, string name, Icon icon, Color colour, string title, string detail,
-        string price, Icon priceIcon, Color priceColour, Action onBuy, float width = 844f, float height = HEIGHT)
+        string price, Icon priceIcon, Color priceColour, Func<bool> onBuy, float width = 844f, float height = HEIGHT)
     {
         var row = Ui.Card(parent, name, new Vector2(width, height), Palette.Surface, Metrics.RadiusCard, 0.45f);
         row.AddComponent<LayoutElement>().PreferredHeight = height;
@@ -46,8 +48,25 @@ public static class RefillRow
         detailLabel.AutoFit = true;
 
         var buySize = new Vector2(250f, Math.Min(112f, height - 50f));
-        var buy = Ui.PrimaryButton(row.Transform, price, priceIcon, onBuy, buySize, priceColour, "Buy");
+        ClipPlayer? player = null;
+        var buy = Ui.PrimaryButton(row.Transform, price, priceIcon, () =>
+        {
+            if (onBuy()) player?.Play(BOUGHT_CLIP);
+        }, buySize, priceColour, "Buy");
         buy.RectTransform.Place(new Vector2(1f, 0.5f), buySize, new Vector2(-28f, 6f), new Vector2(1f, 0.5f));
+
+        // A bought refill answers at once: the disc pops and a green tick stands in for the price for a moment
+        // (which also keeps a second tap from buying again before the player has seen the first).
+        var doneSize = buySize + new Vector2(0f, 10f);
+        var done = Ui.Pill(row.Transform, "Done", "Done", Icon.Check, Palette.Green, null, doneSize.Y, doneSize.X);
+        done.RectTransform.Place(new Vector2(1f, 0.5f), doneSize, new Vector2(-28f, 1f), new Vector2(1f, 0.5f));
+        done.SetActive(false);
+        player = row.AddComponent<ClipPlayer>();
+        player.Add(UiClip.Create(BOUGHT_CLIP)
+            .Scale("Disc", 1f, 1.25f, 0f, 0.15f, ClipEase.OutQuad).Scale("Disc", 1.25f, 1f, 0.15f, 0.3f, ClipEase.OutBack)
+            .SetActive("Done", true, 0f).Fade("Done", 0f, 1f, 0f, 0.12f).Fade("Done", 1f, 0f, 0.9f, 0.2f)
+            .SetActive("Done", false, 1.1f)
+            .SetActive("Buy", false, 0f).SetActive("Buy", true, 1.1f));
         return buy;
     }
 }

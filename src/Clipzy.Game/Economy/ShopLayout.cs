@@ -50,7 +50,11 @@ public static class ShopLayout
         RefillRow.Build(body.Transform, "Infinity", Icon.Sparkle, Palette.Purple, "Unlimited energy", "Record all you like for 1 hour",
             RefillRow.Price(EnergyRefills.INFINITY_PRICE), Icon.ClipzyCoin, Palette.Primary, EnergyRefills.BuyInfinity, RowWidth, RowHeight);
         RefillRow.Build(body.Transform, "Advert", Icon.Advert, Palette.Green, "+10 energy", "Watch a short video",
-            "Watch", Icon.Play, Palette.Green, EnergyRefills.WatchAdvert, RowWidth, RowHeight);
+            "Watch", Icon.Play, Palette.Green, () =>
+            {
+                EnergyRefills.WatchAdvert();
+                return false;
+            }, RowWidth, RowHeight);
 
         SectionTitle(body.Transform, "DealsTitle", "Flash deals");
         shop.noOffersNotice = NoOffersNotice(body.Transform);

@@ -1,4 +1,5 @@
 using Clipzy.Engine;
+using Clipzy.Engine.Animation;
 using Clipzy.Engine.Storage;
 using Clipzy.Game.Core;
 using Clipzy.Game.Economy;
@@ -49,6 +50,28 @@ public sealed class ShopTests : IDisposable
         Assert.True(Shop.IsShown);
         Assert.Equal("", Shop.message.Text);
         Assert.False(Shop.message.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_refill_bought_in_the_shop_is_answered_at_once_and_one_that_cannot_be_paid_says_why()
+    {
+        _t.Energy.UseEnergy(30);
+        _t.User.currency.ClipzyCoins.Value = 7;
+        Shop.ShopActive(true);
+        _t.Host.StepSeconds(0.5);
+        var row = SceneObject.FindByPath("Shop/Sheet/Body/FullRefill")!;
+
+        _t.Host.Tap("Shop/Sheet/Body/FullRefill/Buy");
+        Assert.Equal((40, 2L), (_t.Energy.count, _t.User.currency.ClipzyCoins.Value));
+        Assert.Equal(RefillRow.BOUGHT_CLIP, row.GetComponent<ClipPlayer>()!.CurrentClip);
+        _t.Host.StepSeconds(0.15);
+        Assert.Equal("2", Shop.walletClipzyCoins!.Text);
+
+        _t.Host.StepSeconds(1.5);
+        _t.Host.Tap("Shop/Sheet/Body/FullRefill/Buy");
+        Assert.Equal(2L, _t.User.currency.ClipzyCoins.Value);
+        Assert.Null(row.GetComponent<ClipPlayer>()!.CurrentClip);
+        Assert.Equal("Not enough Clipzy coins!", Shop.message!.Text);
     }
 
     [Fact]
