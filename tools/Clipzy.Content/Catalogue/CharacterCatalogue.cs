@@ -128,9 +128,10 @@ public static class CharacterCatalogue
             {
                 type = ConditionType.FOLLOWING,
                 value = 100,
-                unlockPrice = new Currency(0, 20),
+                unlockPrice = new Currency(0, 15),
             };
-            item.price = new Currency(2500, 15);
+            // Unlocking charges the Clipzy-coin price on top: 25 Clipzy coins in all, a few trends' worth.
+            item.price = new Currency(2500, 10);
         }
         return item;
     }
