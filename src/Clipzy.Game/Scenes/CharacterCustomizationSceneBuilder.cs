@@ -106,7 +106,7 @@ public static class CharacterCustomizationSceneBuilder
     // ---- services for a scene opened directly (a developer option) ----
 
     /// <summary>The boot scene makes these; a scene opened with --scene makes the ones still missing.</summary>
-    private static void EnsureServices()
+    internal static void EnsureServices()
     {
         PrefabsController.EnsureInstance();
         if (TimeUtility.Instance is null) new SceneObject("TimeUtility").AddComponent<TimeUtility>();
