@@ -81,10 +81,15 @@ public static class CharacterCatalogue
     {
         var fixedPositions = new Dictionary<int, (AccessoryType, int)>
         {
-            [0] = WornBackdress, [1] = SpareBackdresses[0], [2] = SpareBackdresses[1],
-            [3] = WornHeaddress, [4] = WornHair,
-            [51] = SpareHeaddresses[0], [52] = SpareHeaddresses[1],
-            [101] = SpareHair[0], [102] = SpareHair[1],
+            [0] = WornBackdress,
+            [1] = SpareBackdresses[0],
+            [2] = SpareBackdresses[1],
+            [3] = WornHeaddress,
+            [4] = WornHair,
+            [51] = SpareHeaddresses[0],
+            [52] = SpareHeaddresses[1],
+            [101] = SpareHair[0],
+            [102] = SpareHair[1],
         };
         var starters = fixedPositions.Values.ToHashSet();
         var rest = AccessoryDesigns.All
