@@ -25,7 +25,14 @@ public static class ClipzyGame
             Log.Error($"There is no scene named '{scene}'; booting normally.");
             scene = null;
         }
-        SceneManager.Load(scene ?? BootScene);
+        if (scene is null || scene == BootScene)
+        {
+            SceneManager.Load(BootScene);
+            return;
+        }
+        // A scene opened directly still needs the services a boot brings up.
+        SceneManager.Register(Scenes.BootSceneBuilder.DirectBootScene, -2, Scenes.BootSceneBuilder.BuildDirect(scene));
+        SceneManager.Load(Scenes.BootSceneBuilder.DirectBootScene);
     }
 
     private static IEnumerable<IGameModule> Modules() =>

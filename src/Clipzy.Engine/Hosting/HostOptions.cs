@@ -59,14 +59,14 @@ public sealed class HostOptions
                     if (string.IsNullOrWhiteSpace(o.DataDir)) error = "--data-dir needs a folder";
                     break;
                 case "--window":
-                {
-                    var v = Next();
-                    var parts = v?.ToLowerInvariant().Split('x');
-                    if (parts is { Length: 2 } && int.TryParse(parts[0], out var w) && int.TryParse(parts[1], out var h) && w >= 100 && h >= 100 && w <= 8192 && h <= 8192)
-                    { o.Width = w; o.Height = h; }
-                    else error = "--window needs a size such as 540x960";
-                    break;
-                }
+                    {
+                        var v = Next();
+                        var parts = v?.ToLowerInvariant().Split('x');
+                        if (parts is { Length: 2 } && int.TryParse(parts[0], out var w) && int.TryParse(parts[1], out var h) && w >= 100 && h >= 100 && w <= 8192 && h <= 8192)
+                        { o.Width = w; o.Height = h; }
+                        else error = "--window needs a size such as 540x960";
+                        break;
+                    }
                 case "--seed":
                     if (int.TryParse(Next(), out var seed)) o.Seed = seed;
                     else error = "--seed needs a whole number";

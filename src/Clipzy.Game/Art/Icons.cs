@@ -115,11 +115,11 @@ public static class Icons
                     .Subtract(Shape.Union(Shape.Circle(30, 43, 6.5f), Shape.Circle(50, 43, 6.5f), Shape.Circle(70, 43, 6.5f))), Ink);
                 break;
             case Icon.Eye:
-            {
-                var almond = Shape.Circle(50, 80, 56).Intersect(Shape.Circle(50, 20, 56));
-                p.Fill(almond.Subtract(Shape.Circle(50, 50, 19)).Union(Shape.Circle(50, 50, 11)), Ink);
-                break;
-            }
+                {
+                    var almond = Shape.Circle(50, 80, 56).Intersect(Shape.Circle(50, 20, 56));
+                    p.Fill(almond.Subtract(Shape.Circle(50, 50, 19)).Union(Shape.Circle(50, 50, 11)), Ink);
+                    break;
+                }
             case Icon.Share:
                 p.Fill(Shape.Union(
                     Shape.Circle(72, 22, 13), Shape.Circle(28, 50, 13), Shape.Circle(72, 78, 13),
@@ -134,17 +134,17 @@ public static class Icons
                 p.Fill(Shape.Rect(46.5f, 30, 7, 60).Intersect(Shape.RoundedRect(16, 30, 68, 58, 7)), Ink);
                 break;
             case Icon.Wheel:
-            {
-                var spokes = new List<Shape> { Shape.Ring(V(50, 54), 36, 6), Shape.Circle(50, 54, 9) };
-                for (int i = 0; i < 8; i++)
                 {
-                    var a = i * MathF.PI / 4f;
-                    spokes.Add(Shape.Capsule(V(50, 54), V(50 + 34 * MathF.Cos(a), 54 + 34 * MathF.Sin(a)), 3.2f));
+                    var spokes = new List<Shape> { Shape.Ring(V(50, 54), 36, 6), Shape.Circle(50, 54, 9) };
+                    for (int i = 0; i < 8; i++)
+                    {
+                        var a = i * MathF.PI / 4f;
+                        spokes.Add(Shape.Capsule(V(50, 54), V(50 + 34 * MathF.Cos(a), 54 + 34 * MathF.Sin(a)), 3.2f));
+                    }
+                    p.Fill(Shape.Union(spokes.ToArray()), Ink);
+                    p.Fill(Shape.Polygon(V(40, 4), V(60, 4), V(50, 22)).Grow(2.5f), Ink);
+                    break;
                 }
-                p.Fill(Shape.Union(spokes.ToArray()), Ink);
-                p.Fill(Shape.Polygon(V(40, 4), V(60, 4), V(50, 22)).Grow(2.5f), Ink);
-                break;
-            }
             case Icon.Energy:
                 p.Fill(Bolt(), Ink);
                 break;
@@ -155,13 +155,13 @@ public static class Icons
                 DrawGem(p);
                 break;
             case Icon.Settings:
-            {
-                var teeth = new List<Shape> { Shape.Circle(50, 50, 31) };
-                for (int i = 0; i < 8; i++)
-                    teeth.Add(Shape.RoundedRect(42, 6, 16, 22, 4).Rotate(i * 45f, V(50, 50)));
-                p.Fill(Shape.Union(teeth.ToArray()).Subtract(Shape.Circle(50, 50, 13)), Ink);
-                break;
-            }
+                {
+                    var teeth = new List<Shape> { Shape.Circle(50, 50, 31) };
+                    for (int i = 0; i < 8; i++)
+                        teeth.Add(Shape.RoundedRect(42, 6, 16, 22, 4).Rotate(i * 45f, V(50, 50)));
+                    p.Fill(Shape.Union(teeth.ToArray()).Subtract(Shape.Circle(50, 50, 13)), Ink);
+                    break;
+                }
             case Icon.Camera:
                 p.Fill(Shape.RoundedRect(8, 28, 84, 60, 14).Union(Shape.RoundedRect(32, 16, 36, 20, 7))
                     .Subtract(Shape.Circle(50, 58, 20)).Union(Shape.Circle(50, 58, 12)), Ink);

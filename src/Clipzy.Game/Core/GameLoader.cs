@@ -28,6 +28,9 @@ public class GameLoader : Component
 
     public ClipPlayer? Camera;
 
+    /// <summary>Developer option: open this scene on the first frame instead of playing the intro.</summary>
+    public string? openDirectly;
+
     protected override void OnCreate()
     {
         ItemsDB.Instance = itemsDB;
@@ -38,6 +41,12 @@ public class GameLoader : Component
 
     protected override void OnStart()
     {
+        // The record holder was added before the loader, so its first frame has loaded the record by now.
+        if (openDirectly is not null)
+        {
+            SceneManager.Load(openDirectly);
+            return;
+        }
         TimeUtility.Delay(INTRO_DELAY, () =>
         {
             Canvas?.Play();

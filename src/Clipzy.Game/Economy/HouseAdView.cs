@@ -4,6 +4,7 @@ using Clipzy.Engine.Animation;
 using Clipzy.Engine.UI;
 using Clipzy.Game.Art;
 using Clipzy.Game.Catalogue;
+using Clipzy.Game.Character.Customization;
 using Clipzy.Game.Core;
 using Clipzy.Game.UI;
 
@@ -133,13 +134,18 @@ public class HouseAdView : Component
         void Pick<T>(List<T>? list, string kind, string fallback, Icon icon, Color colour) where T : Item
         {
             var item = list is { Count: > 0 } ? list[GameRandom.Range(0, list.Count)] : null;
-            picks.Add(new PromotedItem(kind, item?.name is { Length: > 0 } n ? n : fallback, icon, colour, item));
+            picks.Add(new PromotedItem(kind, item is null ? fallback : ShortName(item), icon, colour, item));
         }
         Pick(db?.Accessories, "New look", "Star Shades", Icon.Wardrobe, Palette.Pink);
         Pick(db?.locationDecorations, "For your room", "Disco Lamp", Icon.Home, Palette.Orange);
         Pick(db?.swipes, "Dance move", "Moonwalk", Icon.Music, Palette.Blue);
         return picks;
     }
+
+    // Wearables are named by number in the catalogue and described in words; furniture and moves
+    // have short names of their own and sentences for descriptions.
+    private static string ShortName(Item item) =>
+        item is Accessory || item.name.Trim().Length == 0 ? ItemText.DisplayName(item) : item.name.Trim();
 
     private static RectTransform PromoCard(Transform parent, string name, PromotedItem pick)
     {

@@ -11,7 +11,29 @@ namespace Clipzy.Game.Scenes;
 /// </summary>
 public static class BootSceneBuilder
 {
+    /// <summary>The hidden scene that --scene NAME boots through: the services, then NAME at once.</summary>
+    public const string DirectBootScene = "DirectBoot";
+
     public static void Build(Scene scene)
+    {
+        var loader = BuildServices();
+        if (loader is null) return;
+        var (canvas, camera) = BootIntro.Build();
+        loader.Canvas = canvas;
+        loader.Camera = camera;
+    }
+
+    /// <summary>
+    /// A developer shortcut: the same services and tables as a normal boot, with the record loaded on
+    /// the first frame, and then <paramref name="target"/> opens straight away instead of the intro.
+    /// </summary>
+    public static Action<Scene> BuildDirect(string target) => _ =>
+    {
+        var loader = BuildServices();
+        if (loader is not null) loader.openDirectly = target;
+    };
+
+    private static GameLoader? BuildServices()
     {
         ItemsDB catalogue;
         try
@@ -24,7 +46,7 @@ public static class BootSceneBuilder
             // leaving the stored progress untouched.
             Log.Error(e.Message);
             BootIntro.BuildDamagedDataNotice(e.Message);
-            return;
+            return null;
         }
 
         new SceneObject("TimeUtility").AddComponent<TimeUtility>();
@@ -35,8 +57,6 @@ public static class BootSceneBuilder
         var loader = new SceneObject("GameLoader").AddComponent<GameLoader>();
         loader.itemsDB = catalogue;
         loader.publishDanceTables = BootServices.PublishDanceTables;
-        var (canvas, camera) = BootIntro.Build();
-        loader.Canvas = canvas;
-        loader.Camera = camera;
+        return loader;
     }
 }

@@ -106,7 +106,7 @@ public static class CharacterCustomizationSceneBuilder
     // ---- services for a scene opened directly (a developer option) ----
 
     /// <summary>The boot scene makes these; a scene opened with --scene makes the ones still missing.</summary>
-    private static void EnsureServices()
+    internal static void EnsureServices()
     {
         PrefabsController.EnsureInstance();
         if (TimeUtility.Instance is null) new SceneObject("TimeUtility").AddComponent<TimeUtility>();
@@ -431,9 +431,9 @@ public static class CharacterCustomizationSceneBuilder
 
     private static SceneObject BuildWrongNicknamePopup(Transform parent)
     {
-        var bubble = Ui.Box(parent, "WrongNicknamePopup", new Vector2(620, 96));
-        bubble.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(620, 96), new Vector2(-80, -340), new Vector2(0.5f, 1));
-        var pill = Ui.Pill(bubble.Transform, "Pill", "Type a nickname first!", Icon.Info, Palette.Red, null, 96f, 620f);
+        var bubble = Ui.Box(parent, "WrongNicknamePopup", new Vector2(620, 90));
+        bubble.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(620, 90), new Vector2(0, -800), new Vector2(0.5f, 1));
+        var pill = Ui.Pill(bubble.Transform, "Pill", "Type a nickname first!", Icon.Info, Palette.Red, null, 90f, 620f);
         pill.RectTransform.Stretch();
         var player = bubble.AddComponent<ClipPlayer>();
         player.Add(UiClip.Create("Wrong")

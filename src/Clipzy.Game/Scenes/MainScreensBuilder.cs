@@ -38,11 +38,17 @@ public static class MainScreensBuilder
         text.RectTransform.Stretch(90, 0, 40, 0);
         var note = Ui.Icon(bubble.Transform, Icon.Music, 56f, Palette.Pink);
         note.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(56), new Vector2(44, 0), new Vector2(0, 0.5f));
+        // It pops up each time the home screen opens, bobs for a few seconds and then gets out of the way.
         var player = hint.AddComponent<ClipPlayer>();
-        player.Add(UiClip.Create("Bob").Loop()
-            .Move("Bubble", Vector2.Zero, new Vector2(0, 14), 0f, 0.9f, ClipEase.InOutQuad)
-            .Move("Bubble", new Vector2(0, 14), Vector2.Zero, 0.9f, 0.9f, ClipEase.InOutQuad));
-        player.PlayOnEnable = true;
+        player.Add(UiClip.Create(HomeHint.Clip)
+            .Fade("Bubble", 0f, 1f, 0.3f, 0.2f)
+            .Scale("Bubble", 0.6f, 1f, 0.3f, 0.35f, ClipEase.OutBack)
+            .Move("Bubble", Vector2.Zero, new Vector2(0, 14), 0.9f, 0.8f, ClipEase.InOutQuad)
+            .Move("Bubble", new Vector2(0, 14), Vector2.Zero, 1.7f, 0.8f, ClipEase.InOutQuad)
+            .Move("Bubble", Vector2.Zero, new Vector2(0, 14), 2.5f, 0.8f, ClipEase.InOutQuad)
+            .Move("Bubble", new Vector2(0, 14), Vector2.Zero, 3.3f, 0.8f, ClipEase.InOutQuad)
+            .Fade("Bubble", 1f, 0f, 4.4f, 0.4f));
+        hint.AddComponent<HomeHint>();
     }
 
     /// <summary>The global feed: a header with the word mark and a refresh control over a scrolling two-column list.</summary>

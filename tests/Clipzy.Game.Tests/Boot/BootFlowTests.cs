@@ -143,4 +143,21 @@ public class BootFlowTests
         }
         finally { b.DeleteFolder(); }
     }
+
+    [Fact]
+    public void ASceneOpenedDirectlyStillGetsTheServicesAndTheRecord()
+    {
+        using var b = new Boot();
+        try
+        {
+            ClipzyGame.Start("Main");
+            b.Host.Step();
+            Assert.NotNull(b.Loaded("Main"));
+            Assert.NotNull(TimeUtility.Instance);
+            Assert.NotNull(RuntimeDB.localUser);
+            Assert.NotNull(ItemsDB.Instance);
+            Assert.DoesNotContain(b.Logs, l => l.Level == LogLevel.Error);
+        }
+        finally { b.DeleteFolder(); }
+    }
 }

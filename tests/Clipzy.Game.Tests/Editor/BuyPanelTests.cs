@@ -183,4 +183,25 @@ public class BuyPanelTests
         Assert.Same(hat, e.Panel.ShownItem);
         Assert.Null(SceneObject.Find("LoadingCanvas"));
     }
+
+    [Fact]
+    public void TheUnlockPopUpShowsTheConditionAndItsClipzyPriceAndRunsTheChoosersAction()
+    {
+        using var e = new EditorScene();
+        var costume = LateCostume();
+        var o = new SceneObject("UnlockPanel", isUi: true);
+        Engine.UI.Label Label(string name) => Engine.UI.UiBuild.Label(name, o.Transform, "");
+        var popup = new UnlockPanelController { unlockValue = Label("Value"), unlockCondition = Label("Condition"), unlockPrice = Label("Price") };
+        popup.unlock = Engine.UI.UiBuild.Button("Unlock", o.Transform, "Unlock", Color.White);
+        o.AddComponent(popup);
+        var unlocked = 0;
+        popup.setUnlockValues!(costume);
+        popup.unlockItem = () => unlocked++;
+        popup.unlock.Click();
+
+        Assert.Equal("3000", popup.unlockValue!.Text);
+        Assert.Equal("SUBSCRIBERS", popup.unlockCondition!.Text);
+        Assert.Equal("5", popup.unlockPrice!.Text);
+        Assert.Equal(1, unlocked);
+    }
 }

@@ -72,4 +72,23 @@ public class CustomizationScreenTests
         e.Host.Drag(Enumerable.Range(0, 8).Select(i => from + new Vector2(i * 20, 0)));
         Assert.True(slider.Value < -20f);
     }
+
+    [Fact]
+    public void TilesScrolledOffTheScreenAreTransparentAndComeBackWhenScrolledIn()
+    {
+        using var e = new EditorScene();
+        e.Open(ItemCategory.Hats);
+        e.Host.Step();
+        var tiles = e.ShownTiles();
+        Assert.Equal(1f, Opacity(tiles[0]));
+        Assert.Equal(0f, Opacity(tiles[^1]));
+
+        var scroll = e.Screen.MainScrollView!.GetComponent<Engine.UI.ScrollView>()!;
+        scroll.ScrollToEnd();
+        e.Host.Step(2);
+        Assert.Equal(1f, Opacity(tiles[^1]));
+        Assert.Equal(0f, Opacity(tiles[0]));
+    }
+
+    private static float Opacity(ItemButtonController tile) => tile.GetComponent<Engine.UI.FadeGroup>()!.Opacity;
 }

@@ -81,10 +81,15 @@ public static class CharacterCatalogue
     {
         var fixedPositions = new Dictionary<int, (AccessoryType, int)>
         {
-            [0] = WornBackdress, [1] = SpareBackdresses[0], [2] = SpareBackdresses[1],
-            [3] = WornHeaddress, [4] = WornHair,
-            [51] = SpareHeaddresses[0], [52] = SpareHeaddresses[1],
-            [101] = SpareHair[0], [102] = SpareHair[1],
+            [0] = WornBackdress,
+            [1] = SpareBackdresses[0],
+            [2] = SpareBackdresses[1],
+            [3] = WornHeaddress,
+            [4] = WornHair,
+            [51] = SpareHeaddresses[0],
+            [52] = SpareHeaddresses[1],
+            [101] = SpareHair[0],
+            [102] = SpareHair[1],
         };
         var starters = fixedPositions.Values.ToHashSet();
         var rest = AccessoryDesigns.All
@@ -128,9 +133,10 @@ public static class CharacterCatalogue
             {
                 type = ConditionType.FOLLOWING,
                 value = 100,
-                unlockPrice = new Currency(0, 20),
+                unlockPrice = new Currency(0, 15),
             };
-            item.price = new Currency(2500, 15);
+            // Unlocking charges the Clipzy-coin price on top: 25 Clipzy coins in all, a few trends' worth.
+            item.price = new Currency(2500, 10);
         }
         return item;
     }

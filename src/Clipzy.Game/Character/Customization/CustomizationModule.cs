@@ -25,7 +25,7 @@ public sealed class CustomizationModule : IGameModule
         EditorShowcase.Register();
     }
 
-    /// <summary>On the home screen's left edge, mirroring the fortune wheel on the right.</summary>
+    /// <summary>On the home screen's right edge, under the fortune wheel, clear of the energy badge on the left.</summary>
     private static void AddWardrobeButton(Scene scene)
     {
         var home = SceneObject.FindByPath("Canvas/Screens/HOME");
@@ -37,7 +37,7 @@ public sealed class CustomizationModule : IGameModule
         var helper = home.GetComponent<SceneHelper>() ?? home.AddComponent<SceneHelper>();
         var button = Ui.IconButton(home.Transform, Icon.Wardrobe, () => helper.LoadSceneAsyncByName(GameScenes.CharacterCustomization),
             Palette.Purple, 140f, WardrobeButtonName);
-        button.RectTransform.Place(new Vector2(0, 1), new Vector2(140), new Vector2(Metrics.Margin, -360), new Vector2(0, 1));
+        button.RectTransform.Place(new Vector2(1, 1), new Vector2(140), new Vector2(-Metrics.Margin, -790), new Vector2(1, 1));
         var caption = Ui.Text(button.Transform, "Caption", "Dress up", TypeScale.Caption, Palette.Ink, Alignment.MiddleCenter, bold: true);
         caption.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(200, 50), new Vector2(0, -58), new Vector2(0.5f, 0));
     }

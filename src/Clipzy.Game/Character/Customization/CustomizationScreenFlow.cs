@@ -49,6 +49,8 @@ public sealed class CustomizationScreenFlow : Component
 
     protected override void OnUpdate()
     {
+        // The count under the heading follows purchases made with the list open.
+        if (Time.FrameCount % 15 == 0 && controller?.ShownCategory is { } category) ShowCount(category);
         var running = tutorial?.IsRunning ?? false;
         if (!_seen)
         {
@@ -83,12 +85,16 @@ public sealed class CustomizationScreenFlow : Component
     {
         foreach (var tile in categoryTiles) tile.SetSelected(tile.Category == category);
         if (heading is not null) heading.Text = category.Title;
-        if (headingCount is not null)
-        {
-            var items = category.ItemsIn(ItemsDB.Items);
-            var owned = items.Count(i => i.ExistInUser);
-            headingCount.Text = string.Format(CultureInfo.InvariantCulture, "{0} of {1} owned", owned, items.Count);
-        }
+        ShowCount(category);
+    }
+
+    private void ShowCount(ItemCategory category)
+    {
+        if (headingCount is null) return;
+        var items = category.ItemsIn(ItemsDB.Items);
+        var owned = items.Count(i => i.ExistInUser);
+        var text = string.Format(CultureInfo.InvariantCulture, "{0} of {1} owned", owned, items.Count);
+        if (headingCount.Text != text) headingCount.Text = text;
     }
 
     /// <summary>After Apply has saved the look, the main scene opens behind the loading overlay.</summary>

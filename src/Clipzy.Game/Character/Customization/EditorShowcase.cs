@@ -28,7 +28,14 @@ public static class EditorShowcase
         ("Buy", ItemCategory.Hats, items => items.FirstOrDefault(i => !i.ExistInUser && i.IsCostCoins && !i.unlockCondition.IsLocked)),
         ("BuyBoth", ItemCategory.Skin, items => items.FirstOrDefault(i => !i.ExistInUser && i.IsCostCoins && i.IsCostClipzyCoins && !i.unlockCondition.IsLocked)),
         ("Locked", ItemCategory.Skin, items => items.FirstOrDefault(i => !i.ExistInUser && i.unlockCondition.IsLocked)),
+        ("Bought", ItemCategory.Hats, items => items.FirstOrDefault(i => !i.ExistInUser && i.IsCostCoins && !i.IsCostClipzyCoins && !i.unlockCondition.IsLocked)),
     };
+
+    /// <summary>Seconds after opening at which a view's own step runs, so a screenshot a moment later catches it under way.</summary>
+    public const float StepDelay = 2.4f;
+
+    /// <summary>The first-run view with the nickname refused, whose record keeps its first-run flag.</summary>
+    public const string WrongNicknameView = "WrongNickname";
 
     public static void Register()
     {
@@ -42,7 +49,19 @@ public static class EditorShowcase
                 director.pick = pick;
                 // "BuyBoth" needs the subscribers that open the late outfits; the others keep them locked.
                 director.subscribers = view == "BuyBoth" ? 3000 : null;
+                if (view == "Bought")
+                    director.step = (panel, item) =>
+                    {
+                        if (RuntimeDB.localUser is { } user) user.currency.Coins.Value = Math.Max(user.currency.Coins.Value, item.price.Coins.Value);
+                        panel.BuyItemCoins(item);
+                    };
             });
+        GameScenes.RegisterDeveloperScene(Prefix + WrongNicknameView, scene =>
+        {
+            CharacterCustomizationSceneBuilder.Build(scene);
+            SceneContributions.Apply(scene, GameScenes.CharacterCustomization);
+            new SceneObject("Showcase").AddComponent<WrongNicknameDirector>();
+        });
     }
 }
 
@@ -52,6 +71,7 @@ internal sealed class ShowcaseDirector : Component
     public ItemCategory category = ItemCategory.Gender;
     public Func<List<Item>, Item?>? pick;
     public long? subscribers;
+    public Action<BuyButtonsController, Item>? step;
 
     // Before any first frame, so the editor starts as it does for a player past the first run.
     protected override void OnCreate()
@@ -73,5 +93,25 @@ internal sealed class ShowcaseDirector : Component
         foreach (var child in controller.ItemsContent.Children)
             if (child.SceneObject.GetComponent<ItemButtonController>() is { } tile && tile.myItem == item && child.SceneObject.ActiveSelf)
                 tile.TapInCode();
+        if (step is null || controller.buttonsController is not { } panel) yield break;
+        yield return Wait.Seconds(EditorShowcase.StepDelay);
+        step(panel, item);
+    }
+}
+
+/// <summary>Confirms an empty nickname on a first run, as a player tapping Continue too soon.</summary>
+internal sealed class WrongNicknameDirector : Component
+{
+    protected override void OnCreate()
+    {
+        if (RuntimeDB.localUser is { } user) user.tutorialsStatus.customizationPassed = false;
+    }
+
+    protected override void OnStart() => StartRoutine(Refuse());
+
+    private static IEnumerator Refuse()
+    {
+        yield return Wait.Seconds(EditorShowcase.StepDelay);
+        SceneObject.FindComponent<CustomizationTutorialSystem>()?.FinishTutorial();
     }
 }

@@ -17,10 +17,15 @@ public sealed class ItemTileBadge : Component
     public Label? priceText;
     public SceneObject? lockBadge;
 
+    private Item? _item;
+    private (bool Owned, bool Locked) _shown;
+
     public void Show(Item item)
     {
+        _item = item;
         var owned = item.ExistInUser;
         var locked = !owned && item.unlockCondition.IsLocked;
+        _shown = (owned, locked);
         lockBadge?.SetActive(locked);
         priceTag?.SetActive(!owned && !locked);
         if (owned || locked || priceIcon is null || priceText is null) return;
@@ -42,5 +47,13 @@ public sealed class ItemTileBadge : Component
             priceIcon.Color = Palette.Green;
             priceText.Text = "Free";
         }
+    }
+
+    // A purchase or an unlock changes what the tile should say while the list stays open.
+    protected override void OnUpdate()
+    {
+        if (_item is null) return;
+        var owned = _item.ExistInUser;
+        if (_shown != (owned, !owned && _item.unlockCondition.IsLocked)) Show(_item);
     }
 }

@@ -65,25 +65,62 @@ public sealed class VoiceSettings
 
     public static VoiceSettings DefaultBass() => new()
     {
-        Wave = "saw", Octave = 2, Cutoff = 500, Resonance = 0.3f, EnvAmount = 1200, FilterDecay = 0.15f,
-        Decay = 0.25f, Sustain = 0.6f, Release = 0.06f, Volume = 0.55f, Sub = 0.4f, Reverb = 0f,
+        Wave = "saw",
+        Octave = 2,
+        Cutoff = 500,
+        Resonance = 0.3f,
+        EnvAmount = 1200,
+        FilterDecay = 0.15f,
+        Decay = 0.25f,
+        Sustain = 0.6f,
+        Release = 0.06f,
+        Volume = 0.55f,
+        Sub = 0.4f,
+        Reverb = 0f,
     };
 
     public static VoiceSettings DefaultChords() => new()
     {
-        Wave = "saw", Octave = 4, Detune = 10, Cutoff = 1800, Attack = 0.02f, Decay = 0.4f, Sustain = 0.6f,
-        Release = 0.25f, Volume = 0.22f, Width = 0.7f, Reverb = 0.3f,
+        Wave = "saw",
+        Octave = 4,
+        Detune = 10,
+        Cutoff = 1800,
+        Attack = 0.02f,
+        Decay = 0.4f,
+        Sustain = 0.6f,
+        Release = 0.25f,
+        Volume = 0.22f,
+        Width = 0.7f,
+        Reverb = 0.3f,
     };
 
     public static VoiceSettings DefaultArp() => new()
     {
-        Wave = "square", Octave = 4, Cutoff = 2500, Decay = 0.12f, Sustain = 0.2f, Release = 0.08f,
-        Volume = 0.16f, Pan = 0.25f, Reverb = 0.25f, Echo = 0.25f, Gate = 0.6f,
+        Wave = "square",
+        Octave = 4,
+        Cutoff = 2500,
+        Decay = 0.12f,
+        Sustain = 0.2f,
+        Release = 0.08f,
+        Volume = 0.16f,
+        Pan = 0.25f,
+        Reverb = 0.25f,
+        Echo = 0.25f,
+        Gate = 0.6f,
     };
 
     public static VoiceSettings DefaultLead() => new()
     {
-        Wave = "square", Octave = 0, Cutoff = 3500, EnvAmount = 1500, Decay = 0.3f, Sustain = 0.6f,
-        Release = 0.12f, Volume = 0.26f, Reverb = 0.25f, Echo = 0.2f, Vibrato = 0.15f,
+        Wave = "square",
+        Octave = 0,
+        Cutoff = 3500,
+        EnvAmount = 1500,
+        Decay = 0.3f,
+        Sustain = 0.6f,
+        Release = 0.12f,
+        Volume = 0.26f,
+        Reverb = 0.25f,
+        Echo = 0.2f,
+        Vibrato = 0.15f,
     };
 }
