@@ -33,7 +33,13 @@ public sealed class Material
 
     public Material Clone(string? name = null) => new(name ?? Name + " (Instance)")
     {
-        Color = Color, Texture = Texture, Gloss = Gloss, Rim = Rim, Unlit = Unlit, Transparent = Transparent, DoubleSided = DoubleSided,
+        Color = Color,
+        Texture = Texture,
+        Gloss = Gloss,
+        Rim = Rim,
+        Unlit = Unlit,
+        Transparent = Transparent,
+        DoubleSided = DoubleSided,
     };
 
     public override string ToString() => Name;

@@ -309,14 +309,14 @@ public static class AccessoryModels
             case AccessoryModel.ButterflyWings:
             case AccessoryModel.FairyWings:
             case AccessoryModel.DragonWings:
-            {
-                var left = new MeshBuilder();
-                var right = new MeshBuilder();
-                Wing(left, d, 1);
-                Wing(right, d, -1);
-                b.Color = s; b.Sphere(new Vector3(0, 0, -0.02f), 0.045f, 12, 8);
-                return (b.Build(d.Description), left.Build(d.Description + " L"), right.Build(d.Description + " R"));
-            }
+                {
+                    var left = new MeshBuilder();
+                    var right = new MeshBuilder();
+                    Wing(left, d, 1);
+                    Wing(right, d, -1);
+                    b.Color = s; b.Sphere(new Vector3(0, 0, -0.02f), 0.045f, 12, 8);
+                    return (b.Build(d.Description), left.Build(d.Description + " L"), right.Build(d.Description + " R"));
+                }
             case AccessoryModel.Cape:
                 Cape(b, p, s);
                 break;
@@ -337,17 +337,17 @@ public static class AccessoryModels
                 b.Color = Color.FromBytes(90, 96, 110); b.RoundedBox(new Vector3(0, -0.05f, -0.06f), new Vector3(0.14f, 0.26f, 0.06f), 0.02f, 3);
                 break;
             case AccessoryModel.Guitar:
-            {
-                b.Matrix = Matrix4x4.CreateRotationZ(0.6f) * Matrix4x4.CreateTranslation(0, -0.1f, -0.1f);
-                b.Color = p;
-                b.Ellipsoid(new Vector3(0, -0.14f, 0), new Vector3(0.17f, 0.15f, 0.05f), 24, 10);
-                b.Ellipsoid(new Vector3(0, 0.05f, 0), new Vector3(0.12f, 0.1f, 0.045f), 20, 10);
-                b.Color = s; b.Cylinder(new Vector3(0, -0.1f, -0.055f), 0.04f, 0.01f, 16);
-                b.Color = DesignPalette.Leather; b.RoundedBox(new Vector3(0, 0.3f, 0), new Vector3(0.045f, 0.4f, 0.03f), 0.01f, 2);
-                b.Color = s; b.RoundedBox(new Vector3(0, 0.53f, 0), new Vector3(0.08f, 0.1f, 0.035f), 0.015f, 2);
-                b.Matrix = Matrix4x4.Identity;
-                break;
-            }
+                {
+                    b.Matrix = Matrix4x4.CreateRotationZ(0.6f) * Matrix4x4.CreateTranslation(0, -0.1f, -0.1f);
+                    b.Color = p;
+                    b.Ellipsoid(new Vector3(0, -0.14f, 0), new Vector3(0.17f, 0.15f, 0.05f), 24, 10);
+                    b.Ellipsoid(new Vector3(0, 0.05f, 0), new Vector3(0.12f, 0.1f, 0.045f), 20, 10);
+                    b.Color = s; b.Cylinder(new Vector3(0, -0.1f, -0.055f), 0.04f, 0.01f, 16);
+                    b.Color = DesignPalette.Leather; b.RoundedBox(new Vector3(0, 0.3f, 0), new Vector3(0.045f, 0.4f, 0.03f), 0.01f, 2);
+                    b.Color = s; b.RoundedBox(new Vector3(0, 0.53f, 0), new Vector3(0.08f, 0.1f, 0.035f), 0.015f, 2);
+                    b.Matrix = Matrix4x4.Identity;
+                    break;
+                }
             case AccessoryModel.TurtleShell:
                 b.Color = p; b.Matrix = Matrix4x4.CreateScale(1, 1.15f, 0.55f) * Matrix4x4.CreateTranslation(0, -0.1f, -0.05f);
                 b.Lathe(BackDome(), 32);
@@ -516,20 +516,20 @@ public static class AccessoryModels
                 b.Capsule(new Vector3(0.05f, -0.03f, 0), new Vector3(0.2f, -0.22f, 0), 0.006f, 0.004f, 6, 2, 3);
                 break;
             default:
-            {
-                // Bat and dragon wings: a membrane between bony fingers, scalloped between the tips.
-                bool dragon = d.Model == AccessoryModel.DragonWings;
-                var outline = new Vector2[] { new(0.04f, 0.05f), new(0.25f, 0.22f), new(0.5f, 0.32f), new(0.56f, 0.12f), new(0.46f, 0.02f), new(0.4f, -0.14f), new(0.3f, -0.06f), new(0.22f, -0.22f), new(0.14f, -0.1f), new(0.05f, -0.12f) };
-                b.Color = d.Primary;
-                b.Puff(dragon ? outline.Select(v => v * 1.12f).ToArray() : outline, 0.012f, 5);
-                b.Color = d.Secondary;
-                float k = dragon ? 1.12f : 1f;
-                b.Capsule(new Vector3(0.04f, 0.05f, 0) * k, new Vector3(0.5f, 0.32f, 0) * k, 0.018f, 0.01f, 8, 2, 3);
-                b.Capsule(new Vector3(0.3f, 0.2f, 0) * k, new Vector3(0.4f, -0.14f, 0) * k, 0.011f, 0.007f, 8, 2, 3);
-                b.Capsule(new Vector3(0.2f, 0.15f, 0) * k, new Vector3(0.22f, -0.22f, 0) * k, 0.011f, 0.007f, 8, 2, 3);
-                if (dragon) b.Cone(new Vector3(0.5f, 0.32f, 0) * k, 0.02f, 0.06f, 8);
-                break;
-            }
+                {
+                    // Bat and dragon wings: a membrane between bony fingers, scalloped between the tips.
+                    bool dragon = d.Model == AccessoryModel.DragonWings;
+                    var outline = new Vector2[] { new(0.04f, 0.05f), new(0.25f, 0.22f), new(0.5f, 0.32f), new(0.56f, 0.12f), new(0.46f, 0.02f), new(0.4f, -0.14f), new(0.3f, -0.06f), new(0.22f, -0.22f), new(0.14f, -0.1f), new(0.05f, -0.12f) };
+                    b.Color = d.Primary;
+                    b.Puff(dragon ? outline.Select(v => v * 1.12f).ToArray() : outline, 0.012f, 5);
+                    b.Color = d.Secondary;
+                    float k = dragon ? 1.12f : 1f;
+                    b.Capsule(new Vector3(0.04f, 0.05f, 0) * k, new Vector3(0.5f, 0.32f, 0) * k, 0.018f, 0.01f, 8, 2, 3);
+                    b.Capsule(new Vector3(0.3f, 0.2f, 0) * k, new Vector3(0.4f, -0.14f, 0) * k, 0.011f, 0.007f, 8, 2, 3);
+                    b.Capsule(new Vector3(0.2f, 0.15f, 0) * k, new Vector3(0.22f, -0.22f, 0) * k, 0.011f, 0.007f, 8, 2, 3);
+                    if (dragon) b.Cone(new Vector3(0.5f, 0.32f, 0) * k, 0.02f, 0.06f, 8);
+                    break;
+                }
         }
         b.Matrix = Matrix4x4.Identity;
     }

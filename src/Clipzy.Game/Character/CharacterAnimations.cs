@@ -28,18 +28,24 @@ public static class CharacterAnimations
         animator.AddTransition(new AnimatorTransition { To = DanceMoves.VictoryBool, Conditions = new[] { (DanceMoves.VictoryBool, true) }, Fade = 0.15f });
         animator.AddTransition(new AnimatorTransition
         {
-            To = DanceMoves.FlyIdleBool, Conditions = new[] { (DanceMoves.FlyIdleBool, true), (DanceMoves.VictoryBool, false) }, Fade = 0.35f,
+            To = DanceMoves.FlyIdleBool,
+            Conditions = new[] { (DanceMoves.FlyIdleBool, true), (DanceMoves.VictoryBool, false) },
+            Fade = 0.35f,
         });
         foreach (var from in new[] { DanceMoves.NewIdle, DanceMoves.Idle, DanceMoves.VictoryBool, DanceMoves.FlyIdleBool })
             animator.AddTransition(new AnimatorTransition
             {
-                From = from, To = DanceMoves.RelaxBool, Fade = 0.35f,
+                From = from,
+                To = DanceMoves.RelaxBool,
+                Fade = 0.35f,
                 Conditions = new[] { (DanceMoves.RelaxBool, true), (DanceMoves.VictoryBool, false), (DanceMoves.FlyIdleBool, false) },
             });
         foreach (var from in new[] { DanceMoves.RelaxBool, DanceMoves.VictoryBool, DanceMoves.FlyIdleBool })
             animator.AddTransition(new AnimatorTransition
             {
-                From = from, To = DanceMoves.NewIdle, Fade = 0.35f,
+                From = from,
+                To = DanceMoves.NewIdle,
+                Fade = 0.35f,
                 Conditions = new[] { (DanceMoves.RelaxBool, false), (DanceMoves.VictoryBool, false), (DanceMoves.FlyIdleBool, false) },
             });
     }

@@ -233,42 +233,42 @@ public static class CostumeTexturePainter
             case FabricPattern.Stripes:
                 return ((int)MathF.Floor(y / 7f)) % 2 == 0 ? ink : baseColor;
             case FabricPattern.Dots:
-            {
-                float gx = Mod(x + ((int)MathF.Floor(y / 10f) % 2) * 5f, 10f) - 5f, gy = Mod(y, 10f) - 5f;
-                return gx * gx + gy * gy < 6.5f ? ink : baseColor;
-            }
+                {
+                    float gx = Mod(x + ((int)MathF.Floor(y / 10f) % 2) * 5f, 10f) - 5f, gy = Mod(y, 10f) - 5f;
+                    return gx * gx + gy * gy < 6.5f ? ink : baseColor;
+                }
             case FabricPattern.Checks:
-            {
-                bool a = Mod(x, 12f) < 6f, b = Mod(y, 12f) < 6f;
-                return a && b ? ink : a || b ? Color.Lerp(baseColor, ink, 0.45f) : baseColor;
-            }
+                {
+                    bool a = Mod(x, 12f) < 6f, b = Mod(y, 12f) < 6f;
+                    return a && b ? ink : a || b ? Color.Lerp(baseColor, ink, 0.45f) : baseColor;
+                }
             case FabricPattern.Stars:
-            {
-                float gx = Mod(x + ((int)MathF.Floor(y / 16f) % 2) * 8f, 16f) - 8f, gy = Mod(y, 16f) - 8f;
-                return InStar(gx, gy, 4.5f) ? ink : baseColor;
-            }
+                {
+                    float gx = Mod(x + ((int)MathF.Floor(y / 16f) % 2) * 8f, 16f) - 8f, gy = Mod(y, 16f) - 8f;
+                    return InStar(gx, gy, 4.5f) ? ink : baseColor;
+                }
             case FabricPattern.Hearts:
-            {
-                float gx = Mod(x + ((int)MathF.Floor(y / 14f) % 2) * 7f, 14f) - 7f, gy = Mod(y, 14f) - 7f;
-                return InHeart(gx / 4.5f, gy / 4.5f) ? ink : baseColor;
-            }
+                {
+                    float gx = Mod(x + ((int)MathF.Floor(y / 14f) % 2) * 7f, 14f) - 7f, gy = Mod(y, 14f) - 7f;
+                    return InHeart(gx / 4.5f, gy / 4.5f) ? ink : baseColor;
+                }
             case FabricPattern.Camo:
-            {
-                float n = MathF.Sin(x * 0.21f) + MathF.Sin(y * 0.17f + x * 0.07f) + MathF.Sin((x - y) * 0.13f);
-                return n > 0.9f ? ink : n < -1.1f ? baseColor.Darker(0.35f) : baseColor;
-            }
+                {
+                    float n = MathF.Sin(x * 0.21f) + MathF.Sin(y * 0.17f + x * 0.07f) + MathF.Sin((x - y) * 0.13f);
+                    return n > 0.9f ? ink : n < -1.1f ? baseColor.Darker(0.35f) : baseColor;
+                }
             case FabricPattern.Zigzag:
-            {
-                float z = Mod(y + MathF.Abs(Mod(x, 12f) - 6f), 12f);
-                return z < 4f ? ink : baseColor;
-            }
+                {
+                    float z = Mod(y + MathF.Abs(Mod(x, 12f) - 6f), 12f);
+                    return z < 4f ? ink : baseColor;
+                }
             case FabricPattern.Flowers:
-            {
-                float gx = Mod(x + ((int)MathF.Floor(y / 18f) % 2) * 9f, 18f) - 9f, gy = Mod(y, 18f) - 9f;
-                float r = MathF.Sqrt(gx * gx + gy * gy), a = MathF.Atan2(gy, gx);
-                if (r < 1.8f) return DesignPalette.Yellow;
-                return r < 3.2f + 1.6f * MathF.Cos(5 * a) ? ink : baseColor;
-            }
+                {
+                    float gx = Mod(x + ((int)MathF.Floor(y / 18f) % 2) * 9f, 18f) - 9f, gy = Mod(y, 18f) - 9f;
+                    float r = MathF.Sqrt(gx * gx + gy * gy), a = MathF.Atan2(gy, gx);
+                    if (r < 1.8f) return DesignPalette.Yellow;
+                    return r < 3.2f + 1.6f * MathF.Cos(5 * a) ? ink : baseColor;
+                }
             default:
                 return baseColor;
         }
