@@ -80,6 +80,7 @@ public class StorageTests
         public float ratio;
         public Inner inner = new();
         public List<Inner> items = new();
+        public List<string>? tags = null;
         public DateTime when = DateTime.Now;
         public string untouched = "kept";
         [Stored] private int _secret = 1;
@@ -95,7 +96,7 @@ public class StorageTests
         o.inner.names.Add("a");
         o.items.Add(new Inner { n = 1 });
         var json = RecordJson.Write(o);
-        Assert.Equal("{\"title\":\"\",\"flag\":true,\"big\":1099511627776,\"ratio\":0.1,\"inner\":{\"n\":7,\"names\":[\"a\"]},\"items\":[{\"n\":1,\"names\":[]}],\"untouched\":\"kept\",\"_secret\":9}", json);
+        Assert.Equal("{\"title\":\"\",\"flag\":true,\"big\":1099511627776,\"ratio\":0.1,\"inner\":{\"n\":7,\"names\":[\"a\"]},\"items\":[{\"n\":1,\"names\":[]}],\"tags\":[],\"untouched\":\"kept\",\"_secret\":9}", json);
 
         var back = RecordJson.Read<Outer>("{\"flag\":true,\"unknown\":{\"x\":[1,2]},\"inner\":{\"n\":5},\"ratio\":0.1}");
         Assert.True(back.flag);

@@ -87,11 +87,14 @@ public static class JSON
     /// <summary>Writes the record text form.</summary>
     public static string UTo(object obj) => RecordJson.Write(obj);
 
-    /// <summary>Turns "$type" and "$values" into "_type" and "_values" (plain text replacement).</summary>
+    // Only whole quoted marks are swapped: a bare replacement would also rewrite every string value that
+    // merely contains the letters (a name such as "my_type"), corrupting the data it carries.
+
+    /// <summary>Turns "$type" and "$values" into "_type" and "_values" (plain text replacement of the quoted marks).</summary>
     public static string ConvertToDataBase(string json) =>
         json.Replace("\"$type\"", "\"_type\"", StringComparison.Ordinal).Replace("\"$values\"", "\"_values\"", StringComparison.Ordinal);
 
-    /// <summary>Turns "_type" and "_values" back into "$type" and "$values" (plain text replacement).</summary>
+    /// <summary>Turns "_type" and "_values" back into "$type" and "$values" (plain text replacement of the quoted marks).</summary>
     public static string DeconvertFromDataBase(string json) =>
         json.Replace("\"_type\"", "\"$type\"", StringComparison.Ordinal).Replace("\"_values\"", "\"$values\"", StringComparison.Ordinal);
 

@@ -39,12 +39,12 @@ public sealed class MotionController : Component
     public Dictionary<string, string> animatorTriggers = new(StringComparer.Ordinal);
     public Dictionary<string, AssetRef<Sprite>> swipeImages = new(StringComparer.Ordinal);
 
+    public static MotionController? Instance { get; private set; }
+
     /// <summary>The pending wait for the triggered clip to start.</summary>
     public Timer? t;
 
     private bool _recording;
-
-    public static MotionController? Instance { get; private set; }
 
     /// <summary>Whether moves are being written into <see cref="motionAnimation"/>.</summary>
     public bool IsRecording => _recording;

@@ -15,8 +15,6 @@ namespace Clipzy.Game.Dance;
 /// </summary>
 public sealed class SwipeManager : Component
 {
-    private static SwipeManager? _instance;
-
     /// <summary>Capture options set in the scene.</summary>
     public SwipeExperimental experimental = new();
 
@@ -46,6 +44,7 @@ public sealed class SwipeManager : Component
     private Action<SwipeFigure>? _listener;
     private string? _waitSwipeName;
     private bool _waitForSwipe;
+    private static SwipeManager? _instance;
     private Vector2? _lastTrailPoint;
     private bool _pressedOnUi;
 
@@ -162,6 +161,9 @@ public sealed class SwipeManager : Component
             return;
         }
 
+        // A fresh press off the interface starts a stroke of its own: the press on the interface ended unseen,
+        // its release falling while capture was off (a tap that switched screens, say).
+        if (_pressedOnUi && Input.PointerPressed) _pressedOnUi = false;
         if (_pressedOnUi)
         {
             if (Input.PointerReleased || !Input.PointerHeld) _pressedOnUi = false;

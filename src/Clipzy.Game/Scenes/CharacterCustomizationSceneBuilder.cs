@@ -97,6 +97,7 @@ public static class CharacterCustomizationSceneBuilder
         flow.categoryTiles = categoryTiles;
         flow.heading = heading;
         flow.headingCount = headingCount;
+        flow.turnSlider = turn;
         (flow.welcomeToast, flow.welcomeText) = BuildWelcomeToast(root);
         flow.screenClips = AddScreenClips(root.SceneObject);
 

@@ -86,6 +86,26 @@ public class BootFlowTests
         finally { b.DeleteFolder(); }
     }
 
+    [Fact]
+    public void TheIntroStartsOneAndAHalfSecondsAfterTheFirstFrame()
+    {
+        using var b = new Boot();
+        try
+        {
+            ClipzyGame.Start();
+            b.Host.Step(); // the boot scene's first frame
+            var loader = SceneObject.Find("GameLoader")!.GetComponent<GameLoader>()!;
+            var intro = new[] { loader.Canvas!, loader.Camera! };
+            bool Started() => intro.All(p => p.DefaultClip is not null && p.CurrentClip == p.DefaultClip);
+
+            b.Host.Step(89); // 1.5 s after the first frame, less one frame
+            Assert.False(Started());
+            b.Host.Step();
+            Assert.True(Started());
+        }
+        finally { b.DeleteFolder(); }
+    }
+
     [Theory]
     [InlineData(true, "Main")]
     [InlineData(false, "CharacterCustomization")]

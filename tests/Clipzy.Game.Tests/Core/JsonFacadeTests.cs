@@ -8,6 +8,7 @@ public class JsonFacadeTests
     [InlineData("{\"$type\":\"A\",\"$values\":[]}", "{\"_type\":\"A\",\"_values\":[]}")]
     [InlineData("{\"x\":\"$type\"}", "{\"x\":\"_type\"}")]
     [InlineData("{\"name\":\"no marks\"}", "{\"name\":\"no marks\"}")]
+    [InlineData("{\"name\":\"my_type, my$values\"}", "{\"name\":\"my_type, my$values\"}")]
     public void TypeMarksConvertBothWays(string withDollar, string withUnderscore)
     {
         Assert.Equal(withUnderscore, JSON.ConvertToDataBase(withDollar));

@@ -30,10 +30,12 @@ public class SaveStoreTests
 
         var loaded = RuntimeDB.ReadStoredUser();
 
+        // The same text again, and every field compared on its own, so a member that writing and
+        // reading both lost would not go unnoticed.
         Assert.Equal(text, RecordJson.Write(loaded));
         Assert.Equal(original.userName, loaded.userName);
-        Assert.Equal(123_456_789_012, loaded.currency.Coins.Value);
-        Assert.Equal(98_765, loaded.profile.subscribers.Value);
+        Assert.Equal((123_456_789_012L, 42L), (loaded.currency.Coins.Value, loaded.currency.ClipzyCoins.Value));
+        Assert.Equal((98_765L, 1_234_567L, 17L), (loaded.profile.subscribers.Value, loaded.profile.likes.Value, loaded.profile.followwing.Value));
         Assert.Equal(300, loaded.itemReferences.Count);
         Assert.Equal(original.itemReferences.Select(r => (r.id, r.equiped)), loaded.itemReferences.Select(r => (r.id, r.equiped)));
         Assert.Equal(30, loaded.videos.Count);
@@ -48,13 +50,14 @@ public class SaveStoreTests
                 b.dancePattern!.nodes.Select(n => (n.triggerName, n.duration, n.timeCode)));
         }
         Assert.Equal((13, true, 35), (loaded.energy.count, loaded.energy.IsInfinity, loaded.energy.TimePassedSecondsToRecover));
-        Assert.Equal(original.energy.DateInfinityEndTime, loaded.energy.DateInfinityEndTime);
+        Assert.Equal((original.energy.DateLastRecoveryTime, original.energy.DateInfinityEndTime), (loaded.energy.DateLastRecoveryTime, loaded.energy.DateInfinityEndTime));
         Assert.True(loaded.tutorialsStatus.customizationPassed);
 
         // The listeners the constructors set up still work after loading.
         var instant = new DateTime(2026, 7, 2, 8, 30, 15);
         loaded.energy.LastRecoveryTime.Value = instant;
-        Assert.Equal(DateTimeText.Format(instant), loaded.energy.DateLastRecoveryTime);
+        loaded.energy.InfinityEndTime.Value = instant.AddHours(1);
+        Assert.Equal((DateTimeText.Format(instant), DateTimeText.Format(instant.AddHours(1))), (loaded.energy.DateLastRecoveryTime, loaded.energy.DateInfinityEndTime));
     }
 
     [Fact]
@@ -68,7 +71,7 @@ public class SaveStoreTests
 
         Assert.DoesNotContain("\n", text);
         Assert.DoesNotContain("$type", text);
-        Assert.StartsWith("{\"currency\":{\"Coins\":{\"_value\":300},\"ClipzyCoins\":{\"_value\":3}},\"userName\":\"Test\",\"profile\":{\"subscribers\":{\"_value\":0},\"likes\":{\"_value\":0},\"followwing\":{\"_value\":0}},\"itemReferences\":[{\"id\":", text);
+        Assert.StartsWith("{\"currency\":{\"Coins\":{\"_value\":300},\"ClipzyCoins\":{\"_value\":3}},\"userName\":\"Test\",\"profile\":{\"subscribers\":{\"_value\":0},\"likes\":{\"_value\":0},\"followwing\":{\"_value\":0}},\"itemReferences\":[{\"id\":\"" + user.itemReferences[0].id + "\",\"equiped\":true},{\"id\":", text);
         Assert.Contains(",\"videos\":[{\"itemReferencesIds\":[],\"dancePattern\":{\"nodes\":[]},\"duration\":0,\"songName\":\"\",\"pathPreview\":\"\",\"isTrend\":false,\"likesCount\":0,\"commentsCount\":0,\"viewsCount\":0}],", text);
         Assert.EndsWith(",\"energy\":{\"TimePassedSecondsToRecover\":0,\"count\":40,\"IsInfinity\":false,\"DateLastRecoveryTime\":\"\",\"LastRecoveryTime\":{},\"DateInfinityEndTime\":\"\",\"InfinityEndTime\":{}},\"tutorialsStatus\":{\"customizationPassed\":false}}", text);
     }
@@ -139,6 +142,25 @@ public class SaveStoreTests
         t.Host.Step(2);
         Assert.Same(user, RuntimeDB.localUser);
         Assert.Null(SceneObject.Find("Again")!.GetComponent<RuntimeDB>());
+    }
+
+    /// <summary>A record whose constructor listens to its own counter, as the energy does to its instants.</summary>
+    public class ListeningRecord
+    {
+        public SmartValue<long> counter = new(0);
+
+        public ListeningRecord() => counter.OnValueChange(() => Heard++);
+
+        public int Heard { get; private set; }
+    }
+
+    [Fact]
+    public void ReadingSetsValuesSilentlyIntoTheObjectsTheConstructorMade()
+    {
+        var record = RecordJson.Read<ListeningRecord>("{\"counter\":{\"_value\":12}}");
+        Assert.Equal((12L, 0), (record.counter.Value, record.Heard));
+        record.counter.Value = 13;
+        Assert.Equal(1, record.Heard);
     }
 
     [Fact]

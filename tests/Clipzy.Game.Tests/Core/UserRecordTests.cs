@@ -68,6 +68,31 @@ public class UserRecordTests
     }
 
     [Fact]
+    public void TheEquippedLookTakesTheFirstOfEachKindWhereverItStandsAndKeepsInventoryOrderAfter()
+    {
+        using var t = new GameTestHost();
+        var user = t.BootRecord();
+        // A scrambled inventory: groups out of order, a second worn costume and location, an unworn
+        // accessory and a worn decoration of another location.
+        user.itemReferences.Clear();
+        foreach (var (id, worn) in new[]
+        {
+            ("Hair_1", true), ("LocationDecoration_RUG_Round_Rug", true), ("Headdress_0", false), ("Skin_2", true),
+            ("LocationDecoration_FLOOR_Kitchen_Tiles", true), ("Location_LIVINGROOM_Cozy_Room", true), ("Backdress_14", true),
+            ("Female_Girl", true), ("Skin_0", true), ("LocationDecoration_SOFA_Grey_Couch", true), ("Brown_Tan", true),
+            ("Location_KITCHEN_Sunny_Kitchen", true), ("Hair_0", true),
+        })
+            user.AddNewItem(new ItemReference(id) { equiped = worn });
+
+        Assert.Equal(new[]
+        {
+            "Skin_2", "Brown_Tan", "Female_Girl", "Location_LIVINGROOM_Cozy_Room",
+            "Hair_1", "Backdress_14", "Hair_0",
+            "LocationDecoration_RUG_Round_Rug", "LocationDecoration_SOFA_Grey_Couch",
+        }, user.GetCurrentEquipedItems().Select(i => i.id));
+    }
+
+    [Fact]
     public void EquipFlagsSeeTheFirstReferenceAndUnknownIdsAreSkipped()
     {
         using var t = new GameTestHost();

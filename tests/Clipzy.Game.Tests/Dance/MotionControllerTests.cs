@@ -99,6 +99,24 @@ public sealed class MotionControllerTests : IDisposable
     }
 
     [Fact]
+    public void A_later_move_leaves_the_earlier_moves_idle_return_to_end_on_time()
+    {
+        Controller.StartRecord();
+        Controller.OnMove(DanceMoves.Twirl);
+        _s.Host.StepSeconds(0.3);
+        Controller.OnMove(DanceMoves.Shuffle); // loops, so it would stay until the next figure
+        _s.Host.StepSeconds(TwirlLength);
+        Assert.Equal(DanceMoves.NewIdle, Animator.CurrentStateName);
+        Controller.EndRecord();
+
+        var nodes = Nodes();
+        Assert.Equal(new[] { "NewIdle", DanceMoves.Twirl, DanceMoves.Shuffle, "NewIdle" }, nodes.Select(n => n.Trigger));
+        Assert.Equal(0.3f, nodes[1].Duration, 3);
+        // The twirl's return came when its clip ended, counted from when the twirl started playing.
+        Assert.InRange(nodes[1].Duration + nodes[2].Duration, TwirlLength, TwirlLength + 3 * Frame);
+    }
+
+    [Fact]
     public void The_pattern_is_final_once_the_recording_stops()
     {
         Controller.StartRecord();

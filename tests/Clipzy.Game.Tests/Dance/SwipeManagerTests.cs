@@ -142,6 +142,23 @@ public sealed class SwipeManagerTests
     }
 
     [Fact]
+    public void A_tap_that_switches_capture_off_does_not_swallow_the_first_stroke_once_it_is_back_on()
+    {
+        using var s = new DanceScene(model: DanceScene.Always(0));
+        var canvas = Canvas.Create("Hud", 10);
+        var leave = UiBuild.Button("Leave", canvas.Transform, "", Color.White, size: new Vector2(200, 200));
+        // Like a screen change: the click switches capture off before the capture sees the release.
+        leave.OnClick.AddListener(() => s.Capture.SetEnable(false));
+        s.Host.Step();
+        s.Host.Tap("Hud/Leave");
+        Assert.False(s.Capture.isEnabled);
+
+        s.Capture.SetEnable(true);
+        s.Draw(DanceScene.Arc(15, new Vector2(100, 650)));
+        Assert.Single(s.Heard);
+    }
+
+    [Fact]
     public void The_distance_check_waits_for_the_pointer_to_leave_the_start()
     {
         var check = new CheckByDistance();

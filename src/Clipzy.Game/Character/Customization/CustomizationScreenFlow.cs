@@ -28,6 +28,17 @@ public sealed class CustomizationScreenFlow : Component
     public ClipPlayer? welcomeToast;
     public Label? welcomeText;
 
+    /// <summary>The turn slider: the back pieces are shown from behind, everything else from the front.</summary>
+    public Slider? turnSlider;
+
+    /// <summary>How far round the preview turns to show a back piece, in degrees.</summary>
+    public const float BackViewDegrees = 150f;
+
+    /// <summary>Degrees per second of that turn.</summary>
+    public const float TurnSpeed = 420f;
+
+    private float? _turnTo;
+
     private bool _seen;
     private bool _tutorialWasRunning;
     private bool _leaving;
@@ -49,6 +60,7 @@ public sealed class CustomizationScreenFlow : Component
 
     protected override void OnUpdate()
     {
+        TurnTowardsTarget();
         // The count under the heading follows purchases made with the list open.
         if (Time.FrameCount % 15 == 0 && controller?.ShownCategory is { } category) ShowCount(category);
         var running = tutorial?.IsRunning ?? false;
@@ -81,8 +93,26 @@ public sealed class CustomizationScreenFlow : Component
         }
     }
 
+    // Stops as soon as the player takes the preview in hand.
+    private void TurnTowardsTarget()
+    {
+        if (_turnTo is not { } target || turnSlider is null) return;
+        if (Input.PointerPressed)
+        {
+            _turnTo = null;
+            return;
+        }
+        var step = TurnSpeed * Time.DeltaTime;
+        var value = turnSlider.Value;
+        turnSlider.Value = Math.Abs(target - value) <= step ? target : value + Math.Sign(target - value) * step;
+        if (turnSlider.Value == target) _turnTo = null;
+    }
+
     private void OnCategoryShown(ItemCategory category)
     {
+        var backView = category == ItemCategory.Wings;
+        if (turnSlider is not null && (backView || Math.Abs(turnSlider.Value) >= BackViewDegrees - 1f))
+            _turnTo = backView ? BackViewDegrees : 0f;
         foreach (var tile in categoryTiles) tile.SetSelected(tile.Category == category);
         if (heading is not null) heading.Text = category.Title;
         ShowCount(category);

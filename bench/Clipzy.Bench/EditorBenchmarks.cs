@@ -1,0 +1,62 @@
+using BenchmarkDotNet.Attributes;
+using Clipzy.Engine;
+using Clipzy.Engine.Hosting;
+using Clipzy.Game;
+using Clipzy.Game.Catalogue;
+using Clipzy.Game.Character.Customization;
+using Clipzy.Game.Core;
+using Clipzy.Game.Scenes;
+
+namespace Clipzy.Bench;
+
+/// <summary>
+/// The character editor for a player past the first run (every item listed): opening the scene with
+/// its whole list of tiles, switching to the longest category, and one frame of the open screen.
+/// </summary>
+[MemoryDiagnoser]
+public class EditorBenchmarks
+{
+    private HeadlessHost _host = null!;
+    private string _dir = "";
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        Log.ToStandardError = false;
+        _dir = Path.Combine(Path.GetTempPath(), "clipzy-bench-" + Guid.NewGuid().ToString("N"));
+        _host = new HeadlessHost(new HostOptions { DataDir = _dir, Seed = 1 });
+        ClipzyGame.Install();
+        ItemsDB.Instance = CatalogueFile.Load();
+        new SceneObject("Services").AddComponent<TimeUtility>();
+        RuntimeDB.localUser = new User();
+        RuntimeDB.localUser.tutorialsStatus.customizationPassed = true;
+        OpenEditor();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        _host.Dispose();
+        try { Directory.Delete(_dir, recursive: true); } catch (IOException) { }
+    }
+
+    /// <summary>Builds the scene and runs its first frame, which spawns every tile and sets the panel up.</summary>
+    [Benchmark]
+    public void OpenEditor()
+    {
+        SceneManager.Load(GameScenes.CharacterCustomization);
+        _host.Step();
+    }
+
+    /// <summary>Opening the hats: 52 tiles refreshed from the equipped items, each asking for its icon, and the frame that delivers the icons.</summary>
+    [Benchmark]
+    public void OpenHats()
+    {
+        CharacterCustomizationController.Instance!.SetActiveHats();
+        _host.Step();
+    }
+
+    /// <summary>One frame of the open screen: tile visibility, badges, the turning preview and the draw lists.</summary>
+    [Benchmark]
+    public void OneFrame() => _host.Step();
+}
