@@ -30,7 +30,8 @@ public static class PlaceholderTemplates
     /// <summary>A "coming soon" pop-up with the feature's icon, title and one line about it.</summary>
     public static SceneObject ComingSoon(string name, string title, Icon icon, Color accent, string blurb, Action? afterClose)
     {
-        var popup = Ui.Popup(null, name, title, new Vector2(860, 900), accent);
+        // Tall enough that a two-line blurb ends above the button instead of running under it.
+        var popup = Ui.Popup(null, name, title, new Vector2(860, 1000), accent);
         if (afterClose is not null) popup.Closed += afterClose;
         var content = popup.Content;
 

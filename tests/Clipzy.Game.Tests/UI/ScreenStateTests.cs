@@ -165,6 +165,19 @@ public sealed class ScreenStateTests : IDisposable
         Assert.Contains("character True", _calls);
     }
 
+    [Theory]
+    [InlineData(Prefab.LOCATION_CHOOSE)]
+    [InlineData(Prefab.MUSIC_PANEL)]
+    public void StandInKeepsItsTwoLineBlurbClearOfTheButton(string alias)
+    {
+        PrefabsController.OpenUI(alias);
+        _t.Host.StepSeconds(1);
+        var content = "Canvas/" + alias + "/Sheet/Content/";
+        var blurb = SceneObject.FindByPath(content + "Blurb")!.RectTransform.ScreenRect;
+        var ok = SceneObject.FindByPath(content + "Ok")!.RectTransform.ScreenRect;
+        Assert.False(blurb.Overlaps(ok), $"blurb {blurb} runs under the button {ok}");
+    }
+
     [Fact]
     public void NavigationBarSlidesOnItsClips()
     {
