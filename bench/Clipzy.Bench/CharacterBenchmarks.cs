@@ -62,7 +62,6 @@ public class CharacterBenchmarks
     public Mesh? PoseAndSkinOneFrame()
     {
         _animator.Evaluate(1f / 60f);
-        _host.Step();
         return _body.PosedMesh();
     }
 }

@@ -28,8 +28,8 @@ public static class LitShading
         float diffuse = MathF.Max(0f, (ndl + Wrap) / (1f + Wrap));
         var hemi = Vector3.Lerp(ground, sky, normal.Y * 0.5f + 0.5f);
         var h = Vector3.Normalize(l + toEye);
-        float spec = MathF.Pow(MathF.Max(Vector3.Dot(normal, h), 0f), 8f + 56f * gloss) * gloss * 0.5f * (ndl > 0 ? 1 : 0);
+        float shine = MathF.Pow(MathF.Max(Vector3.Dot(normal, h), 0f), 8f + 56f * gloss) * gloss * 0.5f * (ndl > 0 ? 1 : 0);
         float rim = MathF.Pow(1f - MathF.Max(Vector3.Dot(normal, toEye), 0f), 3f) * rimStrength;
-        return albedo * (sunColor * diffuse + hemi) + sunColor * spec + rimColor * rim;
+        return albedo * (sunColor * diffuse + hemi) + sunColor * shine + rimColor * rim;
     }
 }

@@ -156,23 +156,23 @@ public static class RecordJson
             case Kind.Enum: Expect(ref r, JsonTokenType.Number); return Enum.ToObject(type, r.GetInt64());
             case Kind.List:
             case Kind.Array:
-            {
-                Expect(ref r, JsonTokenType.StartArray);
-                var list = (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(element!))!;
-                while (r.Read() && r.TokenType != JsonTokenType.EndArray)
-                    list.Add(ReadValue(ref r, elementKind, element!, null, Kind.Skip, null));
-                if (kind == Kind.List) return list;
-                var array = Array.CreateInstance(element!, list.Count);
-                list.CopyTo(array, 0);
-                return array;
-            }
+                {
+                    Expect(ref r, JsonTokenType.StartArray);
+                    var list = (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(element!))!;
+                    while (r.Read() && r.TokenType != JsonTokenType.EndArray)
+                        list.Add(ReadValue(ref r, elementKind, element!, null, Kind.Skip, null));
+                    if (kind == Kind.List) return list;
+                    var array = Array.CreateInstance(element!, list.Count);
+                    list.CopyTo(array, 0);
+                    return array;
+                }
             case Kind.Record:
-            {
-                Expect(ref r, JsonTokenType.StartObject);
-                var target = existing ?? Construct(type);
-                ReadRecord(ref r, target);
-                return target;
-            }
+                {
+                    Expect(ref r, JsonTokenType.StartObject);
+                    var target = existing ?? Construct(type);
+                    ReadRecord(ref r, target);
+                    return target;
+                }
             default:
                 r.Skip();
                 return null;

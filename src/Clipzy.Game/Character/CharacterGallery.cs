@@ -23,22 +23,7 @@ public static class CharacterGallery
 
     public static void Build(Scene scene)
     {
-        var camObj = new SceneObject("Main Camera") { Tag = "MainCamera" };
-        var cam = camObj.AddComponent<Camera>();
-        cam.FieldOfView = 30;
-        camObj.Transform.Position = new Vector3(0, 1.35f, 8.2f);
-        cam.LookAt(new Vector3(0, 0.9f, 0));
-        cam.SkyTop = Color.FromBytes(186, 214, 255);
-        cam.SkyBottom = Color.FromBytes(255, 236, 244);
-
-        var sun = new SceneObject("Sun");
-        sun.AddComponent<Light>().Intensity = 1.05f;
-        sun.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(0.5f, -0.9f, 0);
-
-        var floor = new SceneObject("Floor");
-        var fr = floor.AddComponent<MeshRenderer>();
-        fr.Mesh = new MeshBuilder { Color = Color.FromBytes(255, 250, 252) }.Cylinder(new Vector3(0, -0.05f, 0), 2.4f, 0.05f, 64).Build("Floor");
-        fr.SharedMaterial = new Material("Floor") { Gloss = 0.05f, Rim = 0.3f };
+        CharacterStage.Build(new Vector3(0, 1.35f, 8.2f), new Vector3(0, 0.9f, 0), 2.4f);
 
         for (int i = 0; i < Outfits.Count; i++)
         {

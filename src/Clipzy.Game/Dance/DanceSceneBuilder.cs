@@ -114,22 +114,7 @@ public static class DanceSceneBuilder
     /// </summary>
     public static SceneObject BuildStage()
     {
-        var camObj = new SceneObject("Main Camera") { Tag = "MainCamera" };
-        var cam = camObj.AddComponent<Camera>();
-        cam.FieldOfView = 30f;
-        camObj.Transform.Position = new Vector3(0f, 1.2f, 8.2f);
-        cam.LookAt(new Vector3(0f, 0.55f, 0f));
-        cam.SkyTop = Color.FromBytes(186, 214, 255);
-        cam.SkyBottom = Color.FromBytes(255, 236, 244);
-
-        var sun = new SceneObject("Sun");
-        sun.AddComponent<Light>().Intensity = 1.05f;
-        sun.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(0.5f, -0.9f, 0f);
-
-        var floor = new SceneObject("Floor");
-        var renderer = floor.AddComponent<MeshRenderer>();
-        renderer.Mesh = new MeshBuilder { Color = Color.FromBytes(255, 250, 252) }.Cylinder(new Vector3(0f, -0.05f, 0f), 1.6f, 0.05f, 64).Build("Floor");
-        renderer.SharedMaterial = new Material("Floor") { Gloss = 0.05f, Rim = 0.3f };
+        CharacterStage.Build(new Vector3(0f, 1.2f, 8.2f), new Vector3(0f, 0.55f, 0f), 1.6f);
 
         var character = CharacterModel.Build();
         if (Clipzy.Game.Catalogue.ItemsDB.Instance is not null) character.GetComponent<Character.Character>()?.Starts();

@@ -63,9 +63,9 @@ internal static class LitShaderSource
                 float diffuse = max(0.0, (ndl + 0.35) / 1.35);
                 vec3 hemi = mix(groundColor, skyColor, n.y * 0.5 + 0.5);
                 vec3 h = normalize(l + v);
-                float spec = pow(max(dot(n, h), 0.0), 8.0 + 56.0 * gloss) * gloss * 0.5 * step(0.0, ndl);
+                float shine = pow(max(dot(n, h), 0.0), 8.0 + 56.0 * gloss) * gloss * 0.5 * step(0.0, ndl);
                 float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * rimStrength;
-                color = albedo * (sunColor * diffuse + hemi) + sunColor * spec + rimColor * rim;
+                color = albedo * (sunColor * diffuse + hemi) + sunColor * shine + rimColor * rim;
             }
             finalColor = vec4(pow(clamp(color, 0.0, 1.0), vec3(1.0 / 2.2)), base.a);
         }

@@ -1,6 +1,7 @@
 using Clipzy.Engine;
 using Clipzy.Engine.UI;
 using Clipzy.Game.Catalogue;
+using Clipzy.Game.UI;
 
 namespace Clipzy.Game.Character.Customization;
 
@@ -65,7 +66,7 @@ public sealed class ItemButtonController : Component
 
     protected override void OnUpdate()
     {
-        if (_fade is not null) _fade.Opacity = ScreenVisibility.IsVisible(RectTransform) ? 1f : 0f;
+        if (_fade is not null) _fade.Opacity = RectTransform.IsVisibleFrom(Camera.Main) ? 1f : 0f;
     }
 
     private void Draw(Item item)

@@ -1,17 +1,18 @@
 using Clipzy.Engine;
+using Clipzy.Game.Art;
 
 namespace Clipzy.Game.Character.Designs;
 
 /// <summary>The named colours the costume and accessory designs are made of: the game's bright palette plus cloth and hair tones.</summary>
 public static class DesignPalette
 {
-    public static readonly Color Red = Color.FromBytes(253, 43, 83);
-    public static readonly Color Orange = Color.FromBytes(253, 174, 2);
-    public static readonly Color Yellow = Color.FromBytes(253, 243, 2);
-    public static readonly Color Green = Color.FromBytes(77, 178, 101);
-    public static readonly Color Blue = Color.FromBytes(0, 111, 255);
-    public static readonly Color Purple = Color.FromBytes(120, 93, 255);
-    public static readonly Color Pink = Color.FromBytes(251, 34, 170);
+    public static readonly Color Red = Palette.Red;
+    public static readonly Color Orange = Palette.Orange;
+    public static readonly Color Yellow = Palette.Yellow;
+    public static readonly Color Green = Palette.Green;
+    public static readonly Color Blue = Palette.Blue;
+    public static readonly Color Purple = Palette.Purple;
+    public static readonly Color Pink = Palette.Pink;
 
     public static readonly Color White = Color.FromBytes(248, 248, 246);
     public static readonly Color Cream = Color.FromBytes(255, 241, 214);
