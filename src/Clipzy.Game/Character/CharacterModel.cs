@@ -21,6 +21,9 @@ public static class CharacterModel
     private static readonly Material EyeMaterial = new("Eyes") { Gloss = 0.9f, Rim = 0.2f };
     private static readonly Material ShadowMaterial = new("Shadow") { Unlit = true, Transparent = true };
 
+    /// <summary>How much larger a headdress is worn than it is modelled, so it sits over the hair.</summary>
+    public const float HeaddressOverHair = 1.12f;
+
     /// <summary>The anchors and the bones they hang from.</summary>
     public static readonly IReadOnlyList<(string Name, string Bone, Vector3 Position)> Anchors = new (string, string, Vector3)[]
     {
@@ -74,6 +77,8 @@ public static class CharacterModel
             var a = new SceneObject(anchor);
             a.Transform.SetParent(bones[IndexOf(bone)]);
             a.Transform.LocalPosition = pos - PositionOf(bone);
+            // Hats are modelled to hug the bare head; worn over hair they must sit a size up, or the hair swallows them.
+            if (anchor == "Dummy_Headdress") a.Transform.LocalScale = new Vector3(HeaddressOverHair);
         }
 
         root.AddComponent<Character>();
