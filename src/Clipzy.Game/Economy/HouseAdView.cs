@@ -31,6 +31,7 @@ public class HouseAdView : Component
     private Timer? _countdown;
     private float _watched;
     private Label? _countdownLabel;
+    private Image? _countdownIcon;
     private Label? _caption;
     private Image? _progress;
     private SceneObject? _closeButton;
@@ -64,6 +65,7 @@ public class HouseAdView : Component
         var countdown = Ui.Pill(stage.Transform, "Countdown", "Reward in " + HouseAdService.WATCH_SECONDS, Icon.Clock, Color.Black.WithAlpha(0.25f), null, 88f, 330f);
         countdown.RectTransform.Place(new Vector2(1f, 1f), new Vector2(330f, 88f), new Vector2(-Metrics.Margin - 130f, -Metrics.Margin - 8f), new Vector2(1f, 1f));
         _countdownLabel = countdown.Transform.Find("Text")?.SceneObject.GetComponent<Label>();
+        _countdownIcon = countdown.Transform.Find("Icon")?.SceneObject.GetComponent<Image>();
 
         var close = Ui.IconButton(stage.Transform, Icon.Close, Close, null, 104f, "Close");
         close.RectTransform.Place(new Vector2(1f, 1f), new Vector2(104f), new Vector2(-Metrics.Margin, -Metrics.Margin), new Vector2(1f, 1f));
@@ -194,6 +196,8 @@ public class HouseAdView : Component
     {
         if (_countdownLabel is null) return;
         _countdownLabel.Text = SecondsLeft > 0 ? $"Reward in {SecondsLeft}" : "Reward earned";
+        // Once earned there is nothing left to wait for: the clock gives way to a tick.
+        if (SecondsLeft == 0 && _countdownIcon is not null) _countdownIcon.Sprite = Icons.Get(Icon.Check);
     }
 
     protected override void OnUpdate()

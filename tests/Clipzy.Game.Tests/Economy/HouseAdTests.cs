@@ -1,4 +1,6 @@
 using Clipzy.Engine;
+using Clipzy.Engine.UI;
+using Clipzy.Game.Art;
 using Clipzy.Game.Economy;
 
 namespace Clipzy.Game.Tests.Economy;
@@ -32,6 +34,8 @@ public sealed class HouseAdTests : IDisposable
         _t.Host.StepSeconds(1);
         Assert.True(view.RewardEarned);
         Assert.Equal(new[] { AdsResultType.Completed }, _results);
+        var countdownIcon = view.SceneObject.Transform.FindDeep("Countdown")!.Find("Icon")!.SceneObject.GetComponent<Image>()!;
+        Assert.Same(Icons.Get(Icon.Check), countdownIcon.Sprite);
 
         view.Close();
         _t.Host.Step();
