@@ -91,7 +91,8 @@ public static class MainScreensBuilder
         screen.AddComponent<ScreenPlaceholder>();
         Ui.Backdrop(screen.Transform);
         var card = Ui.Card(screen.Transform, "Card", new Vector2(860, 760), Palette.Surface, Metrics.RadiusPanel, 1f);
-        card.RectTransform.AnchoredPosition = new Vector2(0, 80);
+        // Below the energy badge, which stays up on the recording preparation beside the character's head.
+        card.RectTransform.AnchoredPosition = new Vector2(0, -120);
         var disc = Ui.Box(card.Transform, "Disc", new Vector2(240));
         disc.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(240), new Vector2(0, -70), new Vector2(0.5f, 1));
         var face = Ui.Area(disc.Transform, "Fill").AddComponent<Image>();

@@ -72,6 +72,18 @@ public sealed class EnergyViewsTests : IDisposable
     }
 
     [Fact]
+    public void On_the_recording_preparation_the_badge_stays_clear_of_the_screens_card()
+    {
+        _t.Host.Tap("Canvas/Navigation/Home");
+        _t.Host.StepSeconds(1);
+        Assert.Equal(CanvasGroupState.VIDEOPREPARING, CanvasController.Instance!.FrameState);
+        var card = SceneObject.FindByPath("Canvas/Screens/VIDEOPREPARING/StandIn/Card")!.RectTransform.ScreenRect;
+        Assert.True(Shown(_badge.energyUserUI));
+        var badge = _badge.energyUserRect!.ScreenRect;
+        Assert.False(card.Overlaps(badge), $"badge {badge} lies over the card {card}");
+    }
+
+    [Fact]
     public void With_infinity_both_views_show_the_infinity_sign_and_the_window_its_colour()
     {
         _t.Energy.SetInfinityEnergy(3600);
