@@ -6,33 +6,24 @@ public class EditorWindowTests
     [SkippableFact]
     public void TheLockedOutfitViewShowsBothUnlockButtonsOverTheGridAndDone()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "clipzy-window-" + Guid.NewGuid().ToString("N"));
-        var shot = Path.Combine(dir, "editor.png");
-        try
-        {
-            var run = WindowRun.Run("--scene", "CharacterCustomization.Locked", "--quit-after", "2", "--screenshot", shot, "--data-dir", Path.Combine(dir, "data"));
-            Skip.If(run.SkipReason is not null, run.SkipReason);
-            Assert.True(run.ExitCode == 0, run.Output);
-            var picture = Texture2D.Decode(File.ReadAllBytes(shot))!;
+        var run = WindowRun.Screenshot("--scene", "CharacterCustomization.Locked", "--quit-after", "2");
+        Skip.If(run.SkipReason is not null, run.SkipReason);
+        Assert.True(run.ExitCode == 0, run.Output);
+        var picture = run.Picture;
 
-            (byte R, byte G, byte B) At(int x, int y)
-            {
-                var (r, g, b, _) = picture.GetPixel(x, y).ToBytes();
-                return (r, g, b);
-            }
-
-            // The orange coin button and the pink Clipzy-coin button of the unlock offer, right of the panel.
-            var coins = At(330, 520);
-            Assert.True(coins.R > 220 && coins.G > 130 && coins.B < 90, $"unlock-with-coins button is {coins}");
-            var clipzy = At(490, 520);
-            Assert.True(clipzy.R > 200 && clipzy.G < 110 && clipzy.B > 120, $"unlock-with-Clipzy-coins button is {clipzy}");
-            // The green Done button at the bottom.
-            var done = At(140, 910);
-            Assert.True(done.G > 140 && done.R < 140 && done.B < 140, $"Done is {done}");
-        }
-        finally
+        (byte R, byte G, byte B) At(int x, int y)
         {
-            try { Directory.Delete(dir, recursive: true); } catch (IOException) { }
+            var (r, g, b, _) = picture.GetPixel(x, y).ToBytes();
+            return (r, g, b);
         }
+
+        // The orange coin button and the pink Clipzy-coin button of the unlock offer, right of the panel.
+        var coins = At(330, 520);
+        Assert.True(coins.R > 220 && coins.G > 130 && coins.B < 90, $"unlock-with-coins button is {coins}");
+        var clipzy = At(490, 520);
+        Assert.True(clipzy.R > 200 && clipzy.G < 110 && clipzy.B > 120, $"unlock-with-Clipzy-coins button is {clipzy}");
+        // The green Done button at the bottom.
+        var done = At(140, 910);
+        Assert.True(done.G > 140 && done.R < 140 && done.B < 140, $"Done is {done}");
     }
 }

@@ -10,6 +10,29 @@ internal static class WindowRun
 {
     public sealed record Result(int ExitCode, string Output, string? SkipReason);
 
+    /// <summary>A run that ended with a screenshot; <see cref="Picture"/> is the frame it wrote.</summary>
+    public sealed record Shot(int ExitCode, string Output, string? SkipReason, Texture2D? Image)
+    {
+        public Texture2D Picture => Image ?? throw new InvalidOperationException("The run wrote no screenshot.\n" + Output);
+    }
+
+    /// <summary>Runs the program with a fresh data folder and --screenshot, both in a temporary folder removed afterwards.</summary>
+    public static Shot Screenshot(params string[] args)
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "clipzy-window-" + Guid.NewGuid().ToString("N"));
+        var file = Path.Combine(dir, "shot.png");
+        try
+        {
+            var run = Run([.. args, "--screenshot", file, "--data-dir", Path.Combine(dir, "data")]);
+            var image = File.Exists(file) ? Texture2D.Decode(File.ReadAllBytes(file)) : null;
+            return new Shot(run.ExitCode, run.Output, run.SkipReason, image);
+        }
+        finally
+        {
+            try { Directory.Delete(dir, recursive: true); } catch (IOException) { }
+        }
+    }
+
     /// <summary>The built program beside the sources, in the same configuration as this test assembly.</summary>
     public static string? ProgramPath()
     {

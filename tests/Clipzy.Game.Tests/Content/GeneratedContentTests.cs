@@ -12,26 +12,7 @@ public sealed class GeneratedContentTests
     [Fact]
     public void TheContentStepsRegenerateTheCommittedFilesByteForByte()
     {
-        var temp = Path.Combine(Path.GetTempPath(), "clipzy-content-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            Assert.Equal(0, ContentRegistration.RunAll(temp));
-
-            var files = Directory.GetFiles(temp, "*", SearchOption.AllDirectories);
-            Assert.NotEmpty(files);
-            foreach (var file in files)
-            {
-                var relative = Path.GetRelativePath(temp, file);
-                var committed = Path.Combine(ContentCommands.ResourceRoot, relative);
-                Assert.True(File.Exists(committed), $"{relative} is generated but not in the resource folder: run the content builder.");
-                Assert.True(File.ReadAllBytes(committed).AsSpan().SequenceEqual(File.ReadAllBytes(file)),
-                    $"{relative} differs from what the builder makes now: run the content builder and commit the result.");
-            }
-        }
-        finally
-        {
-            if (Directory.Exists(temp)) Directory.Delete(temp, recursive: true);
-        }
+        RegeneratedContent.AssertMatchesCommitted(ContentRegistration.RunAll, "the content builder");
     }
 
     [Fact]
