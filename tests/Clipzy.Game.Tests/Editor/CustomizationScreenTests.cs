@@ -34,6 +34,9 @@ public class CustomizationScreenTests
             first.Screen.SetActiveSkins();
             Assert.Null(first.TileOf(locked));
             Assert.All(first.ShownTiles(), t => Assert.False(t.myItem!.unlockCondition.IsLocked));
+            // The heading counts the tiles the list shows, not the whole catalogue.
+            var count = SceneObject.FindComponent<CustomizationScreenFlow>()!.headingCount!.Text;
+            Assert.EndsWith($" of {first.ShownTiles().Count} owned", count);
         }
         using var later = new EditorScene();
         var lateCostume = EditorScene.FirstItem<Skin>(s => s.textureIndex == 5);

@@ -106,6 +106,22 @@ public class FirstRunTests
     public void TheNicknameKeepsOnlyLowerCaseLettersDigitsSpacesUnderscoresAndDots(string typed, string userName) =>
         Assert.Equal(userName, CustomizationTutorialSystem.CleanNickname(typed));
 
+    [Theory]
+    [InlineData("!!!")]
+    [InlineData("   ")]
+    [InlineData("ÉÜ★")]
+    public void AnEntryThatCleansToNoNameIsRefusedLikeAnEmptyOne(string typed)
+    {
+        using var e = new EditorScene(firstRun: true);
+        e.Host.Tap("Canvas/Tutorial/Card/Content/InputRow/InputField");
+        e.Host.Type(typed);
+        e.Host.Tap("Canvas/Tutorial/Card/Content/Continue");
+        Assert.True(Shown("Canvas/Tutorial/Card/Content/WrongNicknamePopup/Pill"));
+        Assert.True(e.Tutorial.IsRunning);
+        Assert.False(RuntimeDB.localUser.tutorialsStatus.customizationPassed);
+        Assert.Equal("Test", RuntimeDB.localUser.userName);
+    }
+
     [Fact]
     public void ARandomNicknameReplacesTheTypedOneAndTheLimitIsFifteenCharacters()
     {

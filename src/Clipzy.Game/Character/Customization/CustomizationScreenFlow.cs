@@ -121,7 +121,9 @@ public sealed class CustomizationScreenFlow : Component
     private void ShowCount(ItemCategory category)
     {
         if (headingCount is null) return;
-        var items = category.ItemsIn(ItemsDB.Items);
+        // Count what the list shows: before the first run is over it leaves locked items out.
+        var passed = RuntimeDB.localUser?.tutorialsStatus.customizationPassed ?? false;
+        var items = category.ItemsIn(ItemsDB.Items).Where(i => passed || !i.unlockCondition.IsLocked).ToList();
         var owned = items.Count(i => i.ExistInUser);
         var text = string.Format(CultureInfo.InvariantCulture, "{0} of {1} owned", owned, items.Count);
         if (headingCount.Text != text) headingCount.Text = text;

@@ -63,12 +63,15 @@ public sealed partial class CustomizationTutorialSystem : Component
         var user = RuntimeDB.localUser;
         if (user is null) return;
         var typed = InputField?.Text ?? "";
-        if (typed.Length == 0)
+        var nickname = CleanNickname(typed);
+        // An entry that cleans down to nothing ("!!!", blanks) would leave the star without a name:
+        // it is refused like an empty one.
+        if (string.IsNullOrWhiteSpace(nickname))
         {
             ShowWrongNicknamePopup();
             return;
         }
-        user.userName = CleanNickname(typed);
+        user.userName = nickname;
         user.tutorialsStatus.customizationPassed = true;
         RuntimeDB.SaveUser();
         StartStep();
