@@ -12,7 +12,7 @@ public class BootWindowTests
         Assert.Contains("scene loaded: Boot", run.Output);
 
         var picture = run.Picture;
-        
+
         // The word mark's letters step through the brand colours: at least four of them must show.
         var brand = new (int R, int G, int B)[] { (251, 34, 170), (253, 43, 83), (253, 174, 2), (77, 178, 101), (0, 111, 255), (120, 93, 255) };
         var seen = new HashSet<int>();
