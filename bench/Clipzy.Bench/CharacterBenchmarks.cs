@@ -12,7 +12,7 @@ namespace Clipzy.Bench;
 public class CharacterBenchmarks
 {
     private HeadlessHost _host = null!;
-    private string _dir = "";
+    private BenchHost _bench = null!;
     private Character _character = null!;
     private StateAnimator _animator = null!;
     private SkinnedMeshRenderer _body = null!;
@@ -21,9 +21,8 @@ public class CharacterBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        Log.ToStandardError = false;
-        _dir = Path.Combine(Path.GetTempPath(), "clipzy-bench-" + Guid.NewGuid().ToString("N"));
-        _host = new HeadlessHost(new HostOptions { DataDir = _dir, Seed = 1 });
+        _bench = new BenchHost();
+        _host = _bench.Host;
         ClipzyGame.Install();
         var root = CharacterModel.Build();
         _character = root.GetComponent<Character>()!;
@@ -45,8 +44,7 @@ public class CharacterBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
-        _host.Dispose();
-        try { Directory.Delete(_dir, recursive: true); } catch (IOException) { }
+        _bench.Dispose();
     }
 
     /// <summary>A full outfit: costume texture, hat, hair and wings, all from the resource cache.</summary>

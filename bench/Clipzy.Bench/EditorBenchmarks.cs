@@ -17,14 +17,13 @@ namespace Clipzy.Bench;
 public class EditorBenchmarks
 {
     private HeadlessHost _host = null!;
-    private string _dir = "";
+    private BenchHost _bench = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        Log.ToStandardError = false;
-        _dir = Path.Combine(Path.GetTempPath(), "clipzy-bench-" + Guid.NewGuid().ToString("N"));
-        _host = new HeadlessHost(new HostOptions { DataDir = _dir, Seed = 1 });
+        _bench = new BenchHost();
+        _host = _bench.Host;
         ClipzyGame.Install();
         ItemsDB.Instance = CatalogueFile.Load();
         new SceneObject("Services").AddComponent<TimeUtility>();
@@ -36,8 +35,7 @@ public class EditorBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
-        _host.Dispose();
-        try { Directory.Delete(_dir, recursive: true); } catch (IOException) { }
+        _bench.Dispose();
     }
 
     /// <summary>Builds the scene and runs its first frame, which spawns every tile and sets the panel up.</summary>

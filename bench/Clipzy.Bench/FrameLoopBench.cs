@@ -9,7 +9,7 @@ namespace Clipzy.Bench;
 public class FrameLoopBench
 {
     private HeadlessHost _host = null!;
-    private string _dir = "";
+    private BenchHost _bench = null!;
 
     private sealed class Spinner : Component
     {
@@ -21,9 +21,8 @@ public class FrameLoopBench
     [GlobalSetup]
     public void Setup()
     {
-        Log.ToStandardError = false;
-        _dir = Path.Combine(Path.GetTempPath(), "clipzy-bench-" + Guid.NewGuid().ToString("N"));
-        _host = new HeadlessHost(new HostOptions { DataDir = _dir, Seed = 1 });
+        _bench = new BenchHost();
+        _host = _bench.Host;
         for (int i = 0; i < 1000; i++)
             new SceneObject("o" + i).AddComponent<Spinner>();
         _host.Step(3);
@@ -35,7 +34,6 @@ public class FrameLoopBench
     [GlobalCleanup]
     public void Cleanup()
     {
-        _host.Dispose();
-        Directory.Delete(_dir, true);
+        _bench.Dispose();
     }
 }

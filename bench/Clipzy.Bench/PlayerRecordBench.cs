@@ -16,15 +16,14 @@ namespace Clipzy.Bench;
 public class PlayerRecordBench
 {
     private HeadlessHost _host = null!;
-    private string _dir = "";
+    private BenchHost _bench = null!;
     private int _loads;
 
     [GlobalSetup]
     public void Setup()
     {
-        Log.ToStandardError = false;
-        _dir = Path.Combine(Path.GetTempPath(), "clipzy-bench-" + Guid.NewGuid().ToString("N"));
-        _host = new HeadlessHost(new HostOptions { DataDir = _dir, Seed = 1 });
+        _bench = new BenchHost();
+        _host = _bench.Host;
         ItemsDB.Instance = CatalogueFile.Load();
         new SceneObject("Services").AddComponent<TimeUtility>();
         RuntimeDB.localUser = LongTimePlayer();
@@ -80,8 +79,7 @@ public class PlayerRecordBench
     [GlobalCleanup]
     public void Cleanup()
     {
-        _host.Dispose();
+        _bench.Dispose();
         ItemsDB.Instance = null;
-        Directory.Delete(_dir, true);
     }
 }

@@ -13,7 +13,7 @@ namespace Clipzy.Bench;
 public class UiBench
 {
     private HeadlessHost _host = null!;
-    private string _dir = "";
+    private BenchHost _bench = null!;
     private readonly UiRenderer _renderer = new();
     private readonly RecordingUiGraphics _graphics = new();
     private GridLayout _grid = null!;
@@ -21,9 +21,8 @@ public class UiBench
     [GlobalSetup]
     public void Setup()
     {
-        Log.ToStandardError = false;
-        _dir = Path.Combine(Path.GetTempPath(), "clipzy-bench-" + Guid.NewGuid().ToString("N"));
-        _host = new HeadlessHost(new HostOptions { DataDir = _dir, Seed = 1 });
+        _bench = new BenchHost();
+        _host = _bench.Host;
         UiBenchScreen.Build();
         _grid = UiBenchScreen.BuildGrid();
         _host.Step(3);
@@ -64,7 +63,6 @@ public class UiBench
     [GlobalCleanup]
     public void Cleanup()
     {
-        _host.Dispose();
-        Directory.Delete(_dir, true);
+        _bench.Dispose();
     }
 }
