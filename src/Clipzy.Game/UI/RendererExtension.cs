@@ -1,4 +1,3 @@
-using System.Numerics;
 using Clipzy.Engine;
 
 namespace Clipzy.Game.UI;
@@ -15,12 +14,11 @@ public static class RendererExtension
     {
         _ = camera;
         var r = rectTransform.ScreenRect;
-        var corners = new[] { new Vector2(r.X, r.Y), new Vector2(r.XMax, r.Y), new Vector2(r.XMax, r.YMax), new Vector2(r.X, r.YMax) };
-        var count = 0;
-        foreach (var c in corners)
-            if (c.X >= 0 && c.X < Screen.Width && c.Y >= 0 && c.Y < Screen.Height) count++;
-        return count;
+        // Called for every tile of a list every frame, so no array of corners is made.
+        return OnScreen(r.X, r.Y) + OnScreen(r.XMax, r.Y) + OnScreen(r.XMax, r.YMax) + OnScreen(r.X, r.YMax);
     }
+
+    private static int OnScreen(float x, float y) => x >= 0 && x < Screen.Width && y >= 0 && y < Screen.Height ? 1 : 0;
 
     public static bool IsFullyVisibleFrom(this RectTransform rectTransform, Camera? camera) => CountCornersVisibleFrom(rectTransform, camera) == 4;
 
