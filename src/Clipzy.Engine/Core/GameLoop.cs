@@ -202,13 +202,14 @@ public static class GameLoop
         if (!DestroyQueue.Contains(target)) DestroyQueue.Add(target);
     }
 
-    internal static void DestroyComponent(Component c, bool wasActive)
+    internal static void DestroyComponent(Component c)
     {
         if (c.IsDestroyed) return;
         Routines.StopAll(c);
         if (c.Live) { GoDead(c); Invoke(c, static x => x.RunDisable()); }
         c.IsDestroyed = true;
-        if (c.Created && wasActive || c.Created) Invoke(c, static x => x.RunDestroy());
+        // Only components whose creation hook ran get the matching destroy hook.
+        if (c.Created) Invoke(c, static x => x.RunDestroy());
         c.SceneObject.RemoveComponent(c);
     }
 
@@ -220,7 +221,7 @@ public static class GameLoop
         foreach (var target in batch)
         {
             if (target is SceneObject o) o.DestroyNow();
-            else if (target is Component c && !c.IsDestroyed) DestroyComponent(c, c.SceneObject.ActiveInHierarchy);
+            else if (target is Component c && !c.IsDestroyed) DestroyComponent(c);
         }
     }
 

@@ -258,11 +258,10 @@ public sealed class SceneObject
     internal void DestroyNow()
     {
         if (IsDestroyed) return;
-        var wasActive = ActiveInHierarchy;
         foreach (var child in Transform.Children.ToArray())
             child.SceneObject.DestroyNow();
         foreach (var c in _components.ToArray())
-            GameLoop.DestroyComponent(c, wasActive);
+            GameLoop.DestroyComponent(c);
         IsDestroyed = true;
         if (Transform.Parent is not null) Transform.Parent.DetachChild(Transform);
         else Scene?.RemoveRoot(this);
