@@ -121,9 +121,11 @@ public sealed class CustomizationScreenFlow : Component
     private void ShowCount(ItemCategory category)
     {
         if (headingCount is null) return;
-        // Count what the list shows: before the first run is over it leaves locked items out.
-        var passed = RuntimeDB.localUser?.tutorialsStatus.customizationPassed ?? false;
-        var items = category.ItemsIn(ItemsDB.Items).Where(i => passed || !i.unlockCondition.IsLocked).ToList();
+        // Count the tiles the list was built with: on the first run it leaves locked items out.
+        var inCategory = category.ItemsIn(ItemsDB.Items).ToHashSet();
+        var items = controller?.ItemsContent is { } content
+            ? content.Children.Select(c => c.SceneObject.GetComponent<ItemButtonController>()?.myItem).OfType<Item>().Where(inCategory.Contains).ToList()
+            : inCategory.ToList();
         var owned = items.Count(i => i.ExistInUser);
         var text = string.Format(CultureInfo.InvariantCulture, "{0} of {1} owned", owned, items.Count);
         if (headingCount.Text != text) headingCount.Text = text;
