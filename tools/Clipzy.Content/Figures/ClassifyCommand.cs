@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Clipzy.Game.Dance;
 using Clipzy.Game.Dance.Recognition;
 
 namespace Clipzy.Content.Figures;
@@ -36,8 +35,7 @@ public static class ClassifyCommand
                 failed = true;
                 continue;
             }
-            var index = recognizer.Classify(CollectionsMarshal.AsSpan(points));
-            output.WriteLine($"{file} {new SwipeFigure(index, FigureRecognizer.RECOGNIZED_SCORE).name}");
+            output.WriteLine($"{file} {recognizer.NameOf(CollectionsMarshal.AsSpan(points))}");
         }
         return failed ? 1 : 0;
     }

@@ -56,6 +56,9 @@ public sealed class FigureRecognizer : IDisposable
         return new SwipeFigure(index, index == SwipeFigure.NONE_INDEX ? 0f : RECOGNIZED_SCORE);
     }
 
+    /// <summary>The figure's name for a stroke ("None" when it cannot be classified): what the classify command prints.</summary>
+    public string NameOf(ReadOnlySpan<Vector2> stroke) => new SwipeFigure(Classify(stroke), RECOGNIZED_SCORE).name;
+
     /// <summary>The same for the point list the stroke capture keeps.</summary>
     public SwipeFigure Recognize(List<Vector2> stroke) => Recognize(CollectionsMarshal.AsSpan(stroke));
 

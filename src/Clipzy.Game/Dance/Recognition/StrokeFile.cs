@@ -1,10 +1,10 @@
 using System.Globalization;
 using System.Numerics;
 
-namespace Clipzy.Content.Figures;
+namespace Clipzy.Game.Dance.Recognition;
 
 /// <summary>
-/// A stroke saved as text: one point a line, "x y" in pixels (y growing downwards, as a mouse reports them).
+/// A stroke saved as text (the classify command and the stroke tools read and write it): one point a line, "x y" in pixels (y growing downwards, as a mouse reports them).
 /// Blank lines and lines starting with '#' are skipped.
 /// </summary>
 public static class StrokeFile
