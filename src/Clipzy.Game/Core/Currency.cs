@@ -49,11 +49,14 @@ public class Currency
         return true;
     }
 
-    public static Currency operator +(Currency a, Currency b) => Of(a.Coins.Value + b.Coins.Value, a.ClipzyCoins.Value + b.ClipzyCoins.Value);
+    // Sums and products stop at the limits: a payout into a nearly full wallet must not wrap it negative.
+    public static Currency operator +(Currency a, Currency b) =>
+        Of(Saturating.Add(a.Coins.Value, b.Coins.Value), Saturating.Add(a.ClipzyCoins.Value, b.ClipzyCoins.Value));
 
-    public static Currency operator -(Currency a, Currency b) => Of(a.Coins.Value - b.Coins.Value, a.ClipzyCoins.Value - b.ClipzyCoins.Value);
+    public static Currency operator -(Currency a, Currency b) =>
+        Of(Saturating.Subtract(a.Coins.Value, b.Coins.Value), Saturating.Subtract(a.ClipzyCoins.Value, b.ClipzyCoins.Value));
 
-    public static Currency operator *(Currency a, int k) => Of(a.Coins.Value * k, a.ClipzyCoins.Value * k);
+    public static Currency operator *(Currency a, int k) => Of(Saturating.Multiply(a.Coins.Value, k), Saturating.Multiply(a.ClipzyCoins.Value, k));
 
     public static bool operator >(Currency a, Currency b) => a.Coins.Value > b.Coins.Value && a.ClipzyCoins.Value > b.ClipzyCoins.Value;
 
