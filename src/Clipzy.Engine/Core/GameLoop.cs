@@ -42,6 +42,7 @@ public static class GameLoop
         Updaters.Clear(); FixedUpdaters.Clear(); LateUpdaters.Clear();
         PendingStarts.Clear(); PendingCreates.Clear(); DestroyQueue.Clear();
         Routines.Clear();
+        FrameReadback.Reset();
         _holes = 0; _constructionDepth = 0; _fixedAccumulator = 0;
         Renderer = null;
         Time.Reset();
@@ -83,6 +84,7 @@ public static class GameLoop
                 if (LateUpdaters[i] is { } c) Invoke(c, static x => x.RunLateUpdate());
 
             if (Renderer is not null) Guard(Renderer.RenderFrame);
+            FrameReadback.CompletePending(Renderer);
 
             Routines.RunEndOfFrame();
             RunDestroyQueue();
@@ -290,4 +292,7 @@ public static class GameLoop
 public interface IFrameRenderer
 {
     void RenderFrame();
+
+    /// <summary>The frame just drawn, as shown (opaque, rows top to bottom).</summary>
+    Texture2D ReadFrame();
 }

@@ -69,6 +69,36 @@ public sealed class Texture2D
         p[i] = r; p[i + 1] = g; p[i + 2] = b; p[i + 3] = a;
     }
 
+    /// <summary>A copy at another size: each pixel the average of the area it covers (smooth when shrinking).</summary>
+    public Texture2D Resized(int width, int height)
+    {
+        width = Math.Max(1, width);
+        height = Math.Max(1, height);
+        int sw = Width, sh = Height;
+        var src = Pixels;
+        var result = new Texture2D(width, height) { Smooth = Smooth };
+        var dst = result.Pixels;
+        for (int y = 0; y < height; y++)
+        {
+            int y0 = (int)((long)y * sh / height), y1 = Math.Max(y0 + 1, (int)((long)(y + 1) * sh / height));
+            for (int x = 0; x < width; x++)
+            {
+                int x0 = (int)((long)x * sw / width), x1 = Math.Max(x0 + 1, (int)((long)(x + 1) * sw / width));
+                int r = 0, g = 0, b = 0, a = 0;
+                for (int sy = y0; sy < y1; sy++)
+                    for (int sx = x0; sx < x1; sx++)
+                    {
+                        int i = (sy * sw + sx) * 4;
+                        r += src[i]; g += src[i + 1]; b += src[i + 2]; a += src[i + 3];
+                    }
+                int n = (y1 - y0) * (x1 - x0), o = (y * width + x) * 4;
+                dst[o] = (byte)((r + n / 2) / n); dst[o + 1] = (byte)((g + n / 2) / n);
+                dst[o + 2] = (byte)((b + n / 2) / n); dst[o + 3] = (byte)((a + n / 2) / n);
+            }
+        }
+        return result;
+    }
+
     public static Texture2D? Decode(byte[] encoded)
     {
         try

@@ -4,7 +4,8 @@ using Clipzy.Engine.UI;
 namespace Clipzy.Engine.Animation;
 
 /// <summary>
-/// Plays named UI clips on its object and the objects below it. Playing a clip stops the one
+/// Plays named clips on its object and the objects below it: interface properties, 3D transforms
+/// (local position, rotation, scale) and a camera's field of view. Playing a clip stops the one
 /// playing, applies its first frame at once (so a panel never flashes its resting state) and runs
 /// its events as their times pass; a clip that does not loop holds its last frame when it ends.
 /// </summary>
@@ -187,6 +188,21 @@ public sealed class ClipPlayer : Component
                 break;
             case ClipProperty.Active:
                 target.SetActive(v.X > 0.5f);
+                break;
+            case ClipProperty.LocalPosition:
+                target.Transform.LocalPosition = new Vector3(v.X, v.Y, v.Z);
+                break;
+            case ClipProperty.LocalEulerAngles:
+                target.Transform.LocalEulerAngles = new Vector3(v.X, v.Y, v.Z);
+                break;
+            case ClipProperty.LocalRotation:
+                target.Transform.LocalRotation = new Quaternion(v.X, v.Y, v.Z, v.W);
+                break;
+            case ClipProperty.LocalScale:
+                target.Transform.LocalScale = new Vector3(v.X, v.Y, v.Z);
+                break;
+            case ClipProperty.FieldOfView:
+                if (target.GetComponent<Camera>() is { } cam) cam.FieldOfView = v.X;
                 break;
         }
     }

@@ -40,9 +40,29 @@ public sealed class ClipTrack
             var a = _keys[i - 1];
             if (Property == ClipProperty.Active) return time >= b.Time ? b.Value : a.Value;
             var span = b.Time - a.Time;
-            var t = span <= 0f ? 1f : (time - a.Time) / span;
-            return Vector4.Lerp(a.Value, b.Value, b.Ease.Evaluate(t));
+            var t = b.Ease.Evaluate(span <= 0f ? 1f : (time - a.Time) / span);
+            if (Property == ClipProperty.LocalRotation) return Slerp(a.Value, b.Value, t);
+            return Vector4.Lerp(a.Value, b.Value, t);
         }
         return _keys[^1].Value;
+    }
+
+    // Overshooting eases (Back, Elastic) go a little past either key, which a plain slerp cannot: past
+    // the ends the turn is carried on along the same arc.
+    private static Vector4 Slerp(Vector4 a, Vector4 b, float t)
+    {
+        var qa = Quaternion.Normalize(new Quaternion(a.X, a.Y, a.Z, a.W));
+        var qb = Quaternion.Normalize(new Quaternion(b.X, b.Y, b.Z, b.W));
+        Quaternion q;
+        if (t >= 0f && t <= 1f) q = Quaternion.Slerp(qa, qb, t);
+        else
+        {
+            if (Quaternion.Dot(qa, qb) < 0f) qb = -qb;
+            var step = Quaternion.Normalize(Quaternion.Conjugate(qa) * qb);
+            var angle = 2f * MathF.Acos(Math.Clamp(step.W, -1f, 1f));
+            var axis = new Vector3(step.X, step.Y, step.Z);
+            q = axis.LengthSquared() < 1e-12f ? qa : Quaternion.Normalize(qa * Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), angle * t));
+        }
+        return new Vector4(q.X, q.Y, q.Z, q.W);
     }
 }

@@ -1,7 +1,7 @@
 namespace Clipzy.Engine.Animation;
 
 /// <summary>
-/// A named clip of keyframed UI properties with timed events. Its length is the last key or event
+/// A named clip of keyframed properties (interface, 3D transforms, camera field of view) with timed events. Its length is the last key or event
 /// unless set longer. Build one with <see cref="Create"/>.
 /// </summary>
 public sealed class UiClip

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Clipzy.Engine.Animation;
 
 /// <summary>
-/// Describes a clip in code. Every step names the object by its path below the clip player ("" is
+/// Describes a clip in code, for the interface or for 3D objects and cameras. Every step names the object by its path below the clip player ("" is
 /// the player's own object), a start time and a duration in seconds, and an easing.
 /// </summary>
 public sealed class UiClipBuilder
@@ -43,6 +43,28 @@ public sealed class UiClipBuilder
 
     public UiClipBuilder FillAmount(string path, float from, float to, float start = 0f, float duration = 0.3f, ClipEase ease = ClipEase.OutCubic) =>
         Tween(path, ClipProperty.FillAmount, new Vector4(from, 0, 0, 0), new Vector4(to, 0, 0, 0), start, duration, ease);
+
+    // ---- 3D objects and cameras ----
+
+    /// <summary>Moves a 3D object's local position.</summary>
+    public UiClipBuilder MoveLocal(string path, Vector3 from, Vector3 to, float start = 0f, float duration = 0.3f, ClipEase ease = ClipEase.InOutCubic) =>
+        Tween(path, ClipProperty.LocalPosition, new Vector4(from, 0), new Vector4(to, 0), start, duration, ease);
+
+    /// <summary>Turns a 3D object through Euler angles in degrees, per axis (0 to 360 is a whole turn).</summary>
+    public UiClipBuilder TurnLocal(string path, Vector3 fromDegrees, Vector3 toDegrees, float start = 0f, float duration = 0.3f, ClipEase ease = ClipEase.InOutCubic) =>
+        Tween(path, ClipProperty.LocalEulerAngles, new Vector4(fromDegrees, 0), new Vector4(toDegrees, 0), start, duration, ease);
+
+    /// <summary>Turns a 3D object from one rotation to another the shortest way (a camera between two looks).</summary>
+    public UiClipBuilder RotateLocal(string path, Quaternion from, Quaternion to, float start = 0f, float duration = 0.3f, ClipEase ease = ClipEase.InOutCubic) =>
+        Tween(path, ClipProperty.LocalRotation, new Vector4(from.X, from.Y, from.Z, from.W), new Vector4(to.X, to.Y, to.Z, to.W), start, duration, ease);
+
+    /// <summary>Scales a 3D object on all three axes.</summary>
+    public UiClipBuilder ScaleLocal(string path, Vector3 from, Vector3 to, float start = 0f, float duration = 0.3f, ClipEase ease = ClipEase.OutBack) =>
+        Tween(path, ClipProperty.LocalScale, new Vector4(from, 0), new Vector4(to, 0), start, duration, ease);
+
+    /// <summary>Zooms a camera by its vertical field of view in degrees.</summary>
+    public UiClipBuilder FieldOfView(string path, float fromDegrees, float toDegrees, float start = 0f, float duration = 0.3f, ClipEase ease = ClipEase.InOutCubic) =>
+        Tween(path, ClipProperty.FieldOfView, new Vector4(fromDegrees, 0, 0, 0), new Vector4(toDegrees, 0, 0, 0), start, duration, ease);
 
     /// <summary>Switches an object on or off at a time.</summary>
     public UiClipBuilder SetActive(string path, bool active, float time = 0f) =>

@@ -7,7 +7,7 @@ namespace Clipzy.Engine.Backends.Raylib;
 /// scene at 0, the UI at 100). The window host shows the texture afterwards, so pictures taken at
 /// the end of a frame read exactly what was drawn.
 /// </summary>
-internal sealed class RaylibFrameRenderer : IFrameRenderer
+internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer
 {
     private readonly RenderTexture2D _target;
 
@@ -28,5 +28,32 @@ internal sealed class RaylibFrameRenderer : IFrameRenderer
         }
         Raylib_cs.Raylib.EndTextureMode();
         RaylibFrameTarget.Set(0, 0, 0);
+    }
+
+    public Engine.Texture2D ReadFrame() => Read(_target);
+
+    /// <summary>The game's frame as the window shows it: opaque, rows top to bottom.</summary>
+    public static Engine.Texture2D Read(RenderTexture2D target)
+    {
+        var image = Raylib_cs.Raylib.LoadImageFromTexture(target.Texture);
+        try
+        {
+            Raylib_cs.Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            int w = image.Width, h = image.Height, row = w * 4;
+            var picture = new Engine.Texture2D(w, h);
+            var dst = picture.Pixels;
+            var src = new ReadOnlySpan<byte>(image.Data, row * h);
+            // Render textures are stored bottom-up.
+            for (int y = 0; y < h; y++)
+                src.Slice((h - 1 - y) * row, row).CopyTo(dst.AsSpan(y * row, row));
+            // Blending leaves alpha below 1 under translucent interface; the window shows it opaque.
+            for (int i = 3; i < dst.Length; i += 4) dst[i] = 255;
+            picture.Apply();
+            return picture;
+        }
+        finally
+        {
+            Raylib_cs.Raylib.UnloadImage(image);
+        }
     }
 }

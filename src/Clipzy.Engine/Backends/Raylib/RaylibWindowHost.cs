@@ -125,14 +125,8 @@ public static class RaylibWindowHost
             var full = Path.GetFullPath(path);
             var folder = Path.GetDirectoryName(full);
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-            var image = Raylib_cs.Raylib.LoadImageFromTexture(target.Texture);
-            Raylib_cs.Raylib.ImageFlipVertical(ref image);
-            // The picture is what the window shows: opaque, whatever alpha the blending left behind.
-            Raylib_cs.Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
-            var ok = Raylib_cs.Raylib.ExportImage(image, full);
-            Raylib_cs.Raylib.UnloadImage(image);
-            if (!ok) Console.Error.WriteLine($"Clipzy: could not write the screenshot '{full}'.");
-            return ok;
+            File.WriteAllBytes(full, RaylibFrameRenderer.Read(target).EncodeToPng());
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
