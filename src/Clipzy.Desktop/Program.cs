@@ -2,16 +2,16 @@ using Clipzy.Engine;
 using Clipzy.Engine.Hosting;
 using Clipzy.Game;
 
-var options = HostOptions.Parse(args, out var error);
+var options = HostOptions.Parse(args, GameOptions.All, out var error);
 if (error is not null)
 {
     Console.Error.WriteLine($"Clipzy: {error}");
-    Console.Error.WriteLine(HostOptions.Usage);
+    Console.Error.WriteLine("Run with --help to see every option.");
     return 2;
 }
 if (options.ShowHelp)
 {
-    Console.WriteLine(HostOptions.Usage);
+    Console.WriteLine(GameOptions.Usage());
     return 0;
 }
 
@@ -20,8 +20,7 @@ if (options.Headless)
     if (options.ScreenshotPath is not null) Console.Error.WriteLine("Clipzy: --screenshot needs a window; ignored with --headless.");
     using var host = new HeadlessHost(options, DateTime.Now);
     host.RethrowHookErrors = false;
-    UiGalleryScene.Register();
-    ClipzyGame.Start(options.Scene);
+    ClipzyGame.Start();
     // Without --quit-after a headless run plays for a minute of game time.
     var frames = (int)Math.Ceiling((options.QuitAfter ?? 60) / host.FrameDelta - 1e-6);
     for (int i = 0; i < frames && !Application.QuitRequested; i++)

@@ -14,11 +14,16 @@ public static class ClipzyGame
         Scenes.SceneContributions.Clear();
         foreach (var module in Modules())
             module.Install();
+        DeveloperViews.Register();
     }
 
-    /// <summary>Installs and opens the boot scene, or <paramref name="scene"/> directly (a developer option).</summary>
+    /// <summary>
+    /// Installs and opens the boot scene, or <paramref name="scene"/> directly (a developer option;
+    /// by default the one named by --scene).
+    /// </summary>
     public static void Start(string? scene = null)
     {
+        scene ??= Application.CommandLine.Text(GameOptions.Scene);
         Install();
         if (scene is not null && !SceneManager.IsRegistered(scene))
         {

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Clipzy.Engine.Hosting;
 
 namespace Clipzy.Engine;
 
@@ -13,6 +14,9 @@ public static class Application
     public static bool QuitRequested { get; private set; }
 
     public static void Quit() => QuitRequested = true;
+
+    /// <summary>The options this run was started with (set by the host; empty in tests unless given).</summary>
+    public static CommandLine CommandLine { get; internal set; } = CommandLine.Empty;
 
     internal static void ResetQuit() => QuitRequested = false;
 

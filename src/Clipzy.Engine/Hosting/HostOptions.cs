@@ -1,8 +1,35 @@
 namespace Clipzy.Engine.Hosting;
 
-/// <summary>The program's command line, shared by both hosts.</summary>
+/// <summary>
+/// What both hosts need from the command line: the options the engine owns. The game declares its
+/// own options and reads them from <see cref="CommandLine"/>.
+/// </summary>
 public sealed class HostOptions
 {
+    public static readonly CommandOption DataDirOption = new("--data-dir",
+        "keep the save store, previews and log in DIR\n(else $CLIPZY_DATA_DIR, $XDG_DATA_HOME/Clipzy, ~/.local/share/Clipzy)", "DIR")
+    { Needs = "a folder" };
+
+    public static readonly CommandOption WindowOption = new("--window", "window size in pixels (default 540x960, portrait)", "WxH")
+    { Needs = "a size such as 540x960", Accepts = a => TryReadSize(a[0], out _, out _) };
+
+    public static readonly CommandOption SeedOption = new("--seed", "seed the game's random draws", "N")
+    { Needs = "a whole number", Accepts = a => CommandLine.IsWholeNumber(a[0]) };
+
+    public static readonly CommandOption HeadlessOption = new("--headless", "run without a window, 60 steps per game second");
+
+    public static readonly CommandOption QuitAfterOption = new("--quit-after", "quit after this much game time", "SECONDS")
+    { Needs = "a number of seconds", Accepts = a => CommandLine.IsNumber(a[0], min: 0) };
+
+    public static readonly CommandOption ScreenshotOption = new("--screenshot", "write a PNG of the last frame before quitting (windowed only)", "PATH")
+    { Needs = "a file name" };
+
+    public static readonly CommandOption HelpOption = new("--help", "show this text") { Aliases = ["-h"] };
+
+    /// <summary>The engine's own options, in the order --help lists them.</summary>
+    public static IReadOnlyList<CommandOption> Declared { get; } =
+        [DataDirOption, WindowOption, SeedOption, HeadlessOption, QuitAfterOption, ScreenshotOption, HelpOption];
+
     public string? DataDir { get; set; }
 
     public int Width { get; set; } = 540;
@@ -18,77 +45,41 @@ public sealed class HostOptions
 
     public string? ScreenshotPath { get; set; }
 
-    /// <summary>Developer option: open this scene directly instead of booting.</summary>
-    public string? Scene { get; set; }
-
     public bool ShowHelp { get; set; }
 
-    public const string Usage = """
-        Usage: Clipzy [options]
+    /// <summary>Every option the run was started with, the game's included; <see cref="Application.CommandLine"/> while the host runs.</summary>
+    public CommandLine CommandLine { get; set; } = CommandLine.Empty;
 
-          --data-dir DIR       keep the save store, previews and log in DIR
-                               (else $CLIPZY_DATA_DIR, $XDG_DATA_HOME/Clipzy, ~/.local/share/Clipzy)
-          --window WxH         window size in pixels (default 540x960, portrait)
-          --seed N             seed the game's random draws
-          --headless           run without a window, 60 steps per game second
-          --quit-after SECONDS quit after this much game time
-          --screenshot PATH    write a PNG of the last frame before quitting (windowed only)
-          --scene NAME         developer option: open a scene directly (CharacterCustomization, Main)
-          --help               show this text
-        """;
-
-    /// <summary>Reads the command line; a bad option gives a message in <paramref name="error"/>.</summary>
-    public static HostOptions Parse(IReadOnlyList<string> args, out string? error)
+    /// <summary>
+    /// Reads the command line against the engine's options and <paramref name="others"/> (the
+    /// game's); a bad option gives a message in <paramref name="error"/>.
+    /// </summary>
+    public static HostOptions Parse(IReadOnlyList<string> args, IEnumerable<CommandOption> others, out string? error)
     {
-        var o = new HostOptions();
-        error = null;
-        for (int i = 0; i < args.Count; i++)
+        var line = CommandLine.Parse(args, Declared.Concat(others), out error);
+        var o = new HostOptions
         {
-            var a = args[i];
-            string? Next()
-            {
-                if (i + 1 < args.Count) return args[++i];
-                return null;
-            }
-            switch (a)
-            {
-                case "--help" or "-h": o.ShowHelp = true; break;
-                case "--headless": o.Headless = true; break;
-                case "--data-dir":
-                    o.DataDir = Next();
-                    if (string.IsNullOrWhiteSpace(o.DataDir)) error = "--data-dir needs a folder";
-                    break;
-                case "--window":
-                    {
-                        var v = Next();
-                        var parts = v?.ToLowerInvariant().Split('x');
-                        if (parts is { Length: 2 } && int.TryParse(parts[0], out var w) && int.TryParse(parts[1], out var h) && w >= 100 && h >= 100 && w <= 8192 && h <= 8192)
-                        { o.Width = w; o.Height = h; }
-                        else error = "--window needs a size such as 540x960";
-                        break;
-                    }
-                case "--seed":
-                    if (int.TryParse(Next(), out var seed)) o.Seed = seed;
-                    else error = "--seed needs a whole number";
-                    break;
-                case "--quit-after":
-                    if (double.TryParse(Next(), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var q) && q >= 0) o.QuitAfter = q;
-                    else error = "--quit-after needs a number of seconds";
-                    break;
-                case "--screenshot":
-                    o.ScreenshotPath = Next();
-                    if (string.IsNullOrWhiteSpace(o.ScreenshotPath)) error = "--screenshot needs a file name";
-                    break;
-                case "--scene":
-                    o.Scene = Next();
-                    if (string.IsNullOrWhiteSpace(o.Scene)) error = "--scene needs a scene name";
-                    break;
-                default:
-                    error = $"unknown option '{a}'";
-                    break;
-            }
-            if (error is not null) return o;
+            CommandLine = line,
+            DataDir = line.Text(DataDirOption),
+            Seed = line.Int(SeedOption),
+            Headless = line.Has(HeadlessOption),
+            QuitAfter = line.Number(QuitAfterOption),
+            ScreenshotPath = line.Text(ScreenshotOption),
+            ShowHelp = line.Has(HelpOption),
+        };
+        if (line.Text(WindowOption) is { } size && TryReadSize(size, out var w, out var h))
+        {
+            o.Width = w;
+            o.Height = h;
         }
         return o;
+    }
+
+    private static bool TryReadSize(string text, out int width, out int height)
+    {
+        width = height = 0;
+        var parts = text.ToLowerInvariant().Split('x');
+        return parts.Length == 2 && int.TryParse(parts[0], out width) && int.TryParse(parts[1], out height)
+            && width is >= 100 and <= 8192 && height is >= 100 and <= 8192;
     }
 }

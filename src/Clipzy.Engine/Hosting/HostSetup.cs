@@ -17,6 +17,7 @@ public static class HostSetup
         KeyValueStore.Open(DataFolder.Path);
         Input.State = new InputState();
         Application.ResetQuit();
+        Application.CommandLine = options.CommandLine;
     }
 
     public static void End()
@@ -24,5 +25,6 @@ public static class HostSetup
         KeyValueStore.Close();
         GameLoop.Reset();
         AudioSource.Backend = null;
+        Application.CommandLine = CommandLine.Empty;
     }
 }

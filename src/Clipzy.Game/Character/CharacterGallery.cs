@@ -9,9 +9,11 @@ namespace Clipzy.Game.Character;
 /// A developer scene ("--scene CharacterGallery"): three characters in different outfits with hats,
 /// hair and back pieces, one idling, two dancing (looping dances, so a screenshot at any time catches them mid-move), under the game's lighting.
 /// </summary>
-public static class CharacterGallery
+public sealed class CharacterGallery : IDeveloperViews
 {
     public const string SceneName = "CharacterGallery";
+
+    public IEnumerable<DeveloperView> Views => [new(SceneName, "the character in three outfits, idling and dancing", Build)];
 
     /// <summary>The outfits shown: costume, gender, skin colour, headdress, hair, back piece (−1: none) and the state played.</summary>
     public static readonly IReadOnlyList<(int Costume, GenderType Gender, SkinColorType Skin, int Headdress, int Hair, int Backdress, string State)> Outfits = new[]

@@ -1,8 +1,6 @@
-using Clipzy.Game.Scenes;
-
 namespace Clipzy.Game.Character;
 
-/// <summary>Registers the character and accessory templates and the character gallery developer scene.</summary>
+/// <summary>Registers the character and accessory templates.</summary>
 public sealed class CharacterModule : IGameModule
 {
     public int Order => 10;
@@ -11,6 +9,5 @@ public sealed class CharacterModule : IGameModule
     {
         CharacterModel.RegisterTemplate();
         AccessoryModels.RegisterTemplates();
-        GameScenes.RegisterDeveloperScene(CharacterGallery.SceneName, CharacterGallery.Build);
     }
 }

@@ -10,27 +10,25 @@ namespace Clipzy.Game.Economy;
 /// (--scene NAME): "MainEnergy" (the refill window, some energy spent), "MainShop" (the shop with a
 /// refusal's message and a flash deal) and "MainAdvert" (an advert playing).
 /// </summary>
-public sealed class EconomyDeveloperScenes : IGameModule
+public sealed class EconomyDeveloperScenes : IDeveloperViews
 {
-    public int Order => 61;
-
-    public void Install()
-    {
-        Register("MainEnergy", () =>
+    public IEnumerable<DeveloperView> Views =>
+    [
+        View("MainEnergy", "the energy window, some energy spent", () =>
         {
             RuntimeDB.localUser?.energy.UseEnergy(17);
             EnergyWindow.Open();
-        });
-        Register("MainShop", () =>
+        }),
+        View("MainShop", "the shop with a message and a flash deal", () =>
         {
             ShopController.Instance?.CreateTemporaryOffer();
             ShopController.OpenWithMessage("Not enough coins!");
-        });
-        Register("MainAdvert", EnergyRefills.WatchAdvert);
-    }
+        }),
+        View("MainAdvert", "an advert playing", EnergyRefills.WatchAdvert),
+    ];
 
-    private static void Register(string name, Action open) =>
-        GameScenes.RegisterDeveloperScene(name, scene =>
+    private static DeveloperView View(string name, string help, Action open) =>
+        new(name, help, scene =>
         {
             // Opened directly, without the boot scene's scheduler and player record.
             CharacterCustomizationSceneBuilder.EnsureServices();

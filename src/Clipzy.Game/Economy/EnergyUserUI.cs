@@ -72,9 +72,9 @@ public class EnergyUserUI : Component
     protected override void OnUpdate()
     {
         Action? command =
-            Input.IsKeyPressed(EconomyDeveloperKeys.ADD_ONE_ENERGY) ? DebugAddOneEnergy
-            : Input.IsKeyPressed(EconomyDeveloperKeys.USE_ONE_ENERGY) ? DebugUseOneEnergy
-            : Input.IsKeyPressed(EconomyDeveloperKeys.USE_TEN_ENERGY) ? DebugUseTenEnergy
+            DeveloperKeys.Pressed(EconomyDeveloperKeys.ADD_ONE_ENERGY) ? DebugAddOneEnergy
+            : DeveloperKeys.Pressed(EconomyDeveloperKeys.USE_ONE_ENERGY) ? DebugUseOneEnergy
+            : DeveloperKeys.Pressed(EconomyDeveloperKeys.USE_TEN_ENERGY) ? DebugUseTenEnergy
             : null;
         if (command is null) return;
         command();

@@ -156,7 +156,7 @@ public class EnergyWindow : Component
 
     protected override void OnUpdate()
     {
-        if (Input.IsKeyPressed(EconomyDeveloperKeys.OPEN_ENERGY_WINDOW)) Open();
+        if (DeveloperKeys.Pressed(EconomyDeveloperKeys.OPEN_ENERGY_WINDOW)) Open();
     }
 
     private bool CloseOnBack()

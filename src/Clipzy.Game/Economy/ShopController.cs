@@ -164,9 +164,9 @@ public class ShopController : Component
 
     protected override void OnUpdate()
     {
-        if (Input.IsKeyPressed(EconomyDeveloperKeys.SHOP_WITH_MESSAGE)) OpenWithMessage("Not enough coins!");
-        if (Input.IsKeyPressed(EconomyDeveloperKeys.CREATE_TEMPORARY_OFFER)) CreateTemporaryOffer();
-        if (Input.IsKeyPressed(EconomyDeveloperKeys.DESTROY_TEMPORARY_OFFER)) DestroyTemporaryOffer();
+        if (DeveloperKeys.Pressed(EconomyDeveloperKeys.SHOP_WITH_MESSAGE)) OpenWithMessage("Not enough coins!");
+        if (DeveloperKeys.Pressed(EconomyDeveloperKeys.CREATE_TEMPORARY_OFFER)) CreateTemporaryOffer();
+        if (DeveloperKeys.Pressed(EconomyDeveloperKeys.DESTROY_TEMPORARY_OFFER)) DestroyTemporaryOffer();
     }
 
     private bool CloseOnBack()

@@ -11,13 +11,11 @@ namespace Clipzy.Game.Music;
 /// A developer view (--scene MusicBox) to hear every song of the catalogue in the real window: a card
 /// per song, tap to play or pause; the first one starts by itself.
 /// </summary>
-public sealed class MusicBoxScene : IGameModule
+public sealed class MusicBoxScene : IDeveloperViews
 {
     public const string SceneName = "MusicBox";
 
-    public int Order => 200;
-
-    public void Install() => GameScenes.RegisterDeveloperScene(SceneName, Build);
+    public IEnumerable<DeveloperView> Views => [new(SceneName, "every song, tap to play", Build)];
 
     private static void Build(Scene scene)
     {

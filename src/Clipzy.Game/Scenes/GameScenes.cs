@@ -8,6 +8,9 @@ public sealed class GameScenes : IGameModule
     public const string CharacterCustomization = "CharacterCustomization";
     public const string Main = "Main";
 
+    /// <summary>The game's own scenes, which --scene opens as well as the developer views.</summary>
+    public static IReadOnlyList<string> Names { get; } = [ClipzyGame.BootScene, CharacterCustomization, Main];
+
     public int Order => 0;
 
     public void Install()
@@ -23,12 +26,4 @@ public sealed class GameScenes : IGameModule
         build(scene);
         SceneContributions.Apply(scene);
     };
-
-    /// <summary>Registers a developer scene (opened with --scene NAME) after the three game scenes.</summary>
-    public static void RegisterDeveloperScene(string name, Action<Scene> build)
-    {
-        var index = 100;
-        while (SceneManager.NameOf(index) is not null) index++;
-        SceneManager.Register(name, index, WithContributions(build));
-    }
 }

@@ -7,32 +7,30 @@ namespace Clipzy.Game.Scenes;
 /// Developer views of the main scene for a quick visual check (--scene NAME): the feed, the loading
 /// overlay, a stand-in pop-up and a stand-in screen, each opened on the first frame.
 /// </summary>
-public sealed class ShellDeveloperScenes : IGameModule
+public sealed class ShellDeveloperScenes : IDeveloperViews
 {
-    public int Order => 1;
-
-    public void Install()
-    {
-        Register("MainFeed", () => CanvasController.Instance?.EnableCanvasSet(CanvasGroupState.GLOBAL, () => { }, true));
-        Register("MainLoading", () => PrefabsController.GetUI(Prefab.LOADING_CANVAS, null));
-        Register("MainWheel", () => CanvasController.Instance?.OpenFortuneWheel());
-        Register("MainProfile", () => CanvasController.Instance?.EnableCanvasSet(CanvasGroupState.PROFILE, () => { }, true));
-        Register("MainPost", () =>
+    public IEnumerable<DeveloperView> Views =>
+    [
+        View("MainFeed", "the main scene on the GLOBAL feed", () => CanvasController.Instance?.EnableCanvasSet(CanvasGroupState.GLOBAL, () => { }, true)),
+        View("MainLoading", "the main scene under the loading overlay", () => PrefabsController.GetUI(Prefab.LOADING_CANVAS, null)),
+        View("MainWheel", "the main scene with the fortune wheel open", () => CanvasController.Instance?.OpenFortuneWheel()),
+        View("MainProfile", "the main scene on the profile", () => CanvasController.Instance?.EnableCanvasSet(CanvasGroupState.PROFILE, () => { }, true)),
+        View("MainPost", "a post of the feed opened", () =>
         {
             CanvasController.Instance?.EnableCanvasSet(CanvasGroupState.GLOBAL, () => { }, true);
             if (GlobalFeedController.Instance is not { } feed) return;
             feed.Refresh();
             FeedPostView.Open(feed.Posts[0]);
-        });
-        Register("MainCoins", () =>
+        }),
+        View("MainCoins", "coins flying to the wallet, again and again", () =>
         {
             UICamera.PlayCoinsEffect();
             UICamera.PlayClipzyCoinsEffect();
-        }, repeatEvery: 1.5f);
-    }
+        }, repeatEvery: 1.5f),
+    ];
 
-    private static void Register(string name, Action action, float repeatEvery = 0f) =>
-        GameScenes.RegisterDeveloperScene(name, scene =>
+    private static DeveloperView View(string name, string help, Action action, float repeatEvery = 0f) =>
+        new(name, help, scene =>
         {
             MainSceneBuilder.Build(scene);
             new SceneObject("DeveloperView").AddComponent(new DeveloperAction(action, repeatEvery));

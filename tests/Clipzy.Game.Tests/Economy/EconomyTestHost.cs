@@ -15,9 +15,12 @@ internal sealed class EconomyTestHost : IDisposable
 {
     private static ItemsDB? _catalogue;
     private readonly Action<LogLevel, string> _capture;
+    private readonly CommandLine _commandLine;
 
-    public EconomyTestHost(DateTime? clockStart = null)
+    /// <param name="commandLine">The options the game is started with (none by default).</param>
+    public EconomyTestHost(DateTime? clockStart = null, CommandLine? commandLine = null)
     {
+        _commandLine = commandLine ?? CommandLine.Empty;
         DataDir = Path.Combine(Path.GetTempPath(), "clipzy-economy-" + Guid.NewGuid().ToString("N"));
         _capture = (level, message) => Logs.Add((level, message));
         Log.ToStandardError = false;
@@ -75,7 +78,7 @@ internal sealed class EconomyTestHost : IDisposable
 
     private HeadlessHost Open(DateTime? clockStart)
     {
-        var host = new HeadlessHost(new HostOptions { DataDir = DataDir, Seed = 1234 }, clockStart);
+        var host = new HeadlessHost(new HostOptions { DataDir = DataDir, Seed = 1234, CommandLine = _commandLine }, clockStart);
         ItemsDB.Instance = _catalogue ??= CatalogueFile.Load();
         Services = new SceneObject("Services");
         Services.AddComponent<TimeUtility>();

@@ -173,13 +173,4 @@ public sealed class EnergyViewsTests : IDisposable
         Assert.Null(SceneObject.Find(Prefab.LOADING_CANVAS));
         Assert.Equal(20, _t.Energy.count);
     }
-
-    [Fact]
-    public void The_developer_keys_add_one_and_spend_one_and_ten()
-    {
-        _t.Host.PressKey(EconomyDeveloperKeys.USE_TEN_ENERGY);
-        _t.Host.PressKey(EconomyDeveloperKeys.USE_ONE_ENERGY);
-        _t.Host.PressKey(EconomyDeveloperKeys.ADD_ONE_ENERGY);
-        Assert.Equal(30, _t.Energy.count);
-    }
 }

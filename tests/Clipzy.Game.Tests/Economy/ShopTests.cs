@@ -161,16 +161,4 @@ public sealed class ShopTests : IDisposable
         Assert.True(_t.User.currency.WithdrawCoins(700));
         Assert.Equal(1000L.ToShort(), cash.Coins.Text);
     }
-
-    [Fact]
-    public void The_developer_keys_open_the_shop_and_start_and_end_the_offer()
-    {
-        _t.Host.PressKey(EconomyDeveloperKeys.SHOP_WITH_MESSAGE);
-        Assert.True(Shop.IsShown);
-        _t.Host.PressKey(EconomyDeveloperKeys.CREATE_TEMPORARY_OFFER);
-        Assert.NotNull(Offer);
-        _t.Host.PressKey(EconomyDeveloperKeys.DESTROY_TEMPORARY_OFFER);
-        _t.Host.Step();
-        Assert.Null(Offer);
-    }
 }

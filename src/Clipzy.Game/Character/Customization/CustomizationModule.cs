@@ -10,7 +10,7 @@ namespace Clipzy.Game.Character.Customization;
 
 /// <summary>
 /// Installs the character editor: the item tile template, the wardrobe control on the main scene's
-/// home screen that opens the editor again, and the developer views of the editor's states.
+/// home screen that opens the editor again.
 /// </summary>
 public sealed class CustomizationModule : IGameModule
 {
@@ -22,7 +22,6 @@ public sealed class CustomizationModule : IGameModule
     {
         PrefabCatalog.Register(Prefab.ITEM_BUTTON, ItemButtonTemplate.Build);
         SceneContributions.Add(GameScenes.Main, 110, AddWardrobeButton);
-        EditorShowcase.Register();
     }
 
     /// <summary>On the home screen's right edge, under the fortune wheel, clear of the energy badge on the left.</summary>

@@ -11,24 +11,24 @@ namespace Clipzy.Game.Character.Customization;
 /// for a player past the first run, opened on one category or with the panel in one state. The
 /// changes they make to the player record stay in memory unless Done is pressed.
 /// </summary>
-public static class EditorShowcase
+public sealed class EditorShowcase : IDeveloperViews
 {
     public const string Prefix = GameScenes.CharacterCustomization + ".";
 
-    /// <summary>View name, the category opened, and which of its items the panel shows (null: the equipped one).</summary>
-    public static readonly IReadOnlyList<(string View, ItemCategory Category, Func<List<Item>, Item?>? Pick)> Views = new (string, ItemCategory, Func<List<Item>, Item?>?)[]
+    /// <summary>View name, its --help line, the category opened, and which of its items the panel shows (null: the equipped one).</summary>
+    public static readonly IReadOnlyList<(string View, string Help, ItemCategory Category, Func<List<Item>, Item?>? Pick)> Showcases = new (string, string, ItemCategory, Func<List<Item>, Item?>?)[]
     {
-        ("Body", ItemCategory.Gender, null),
-        ("SkinTone", ItemCategory.SkinColor, null),
-        ("Outfits", ItemCategory.Skin, null),
-        ("Hair", ItemCategory.Hair, null),
-        ("Hats", ItemCategory.Hats, null),
-        ("Wings", ItemCategory.Wings, null),
-        ("Owned", ItemCategory.Hair, items => items.FirstOrDefault(i => i.Reference is { equiped: false })),
-        ("Buy", ItemCategory.Hats, items => items.FirstOrDefault(i => !i.ExistInUser && i.IsCostCoins && !i.unlockCondition.IsLocked)),
-        ("BuyBoth", ItemCategory.Skin, items => items.FirstOrDefault(i => !i.ExistInUser && i.IsCostCoins && i.IsCostClipzyCoins && !i.unlockCondition.IsLocked)),
-        ("Locked", ItemCategory.Skin, items => items.FirstOrDefault(i => !i.ExistInUser && i.unlockCondition.IsLocked)),
-        ("Bought", ItemCategory.Hats, items => items.FirstOrDefault(i => !i.ExistInUser && i.IsCostCoins && !i.IsCostClipzyCoins && !i.unlockCondition.IsLocked)),
+        ("Body", "the editor on the body types", ItemCategory.Gender, null),
+        ("SkinTone", "the editor on the skin tones", ItemCategory.SkinColor, null),
+        ("Outfits", "the editor on the outfits", ItemCategory.Skin, null),
+        ("Hair", "the editor on the hair styles", ItemCategory.Hair, null),
+        ("Hats", "the editor on the hats", ItemCategory.Hats, null),
+        ("Wings", "the editor on the back pieces", ItemCategory.Wings, null),
+        ("Owned", "an owned item tried on, not worn", ItemCategory.Hair, items => items.FirstOrDefault(i => i.Reference is { equiped: false })),
+        ("Buy", "an item for coins, with its buy panel", ItemCategory.Hats, items => items.FirstOrDefault(i => !i.ExistInUser && i.IsCostCoins && !i.unlockCondition.IsLocked)),
+        ("BuyBoth", "an item for coins or clipzy coins", ItemCategory.Skin, items => items.FirstOrDefault(i => !i.ExistInUser && i.IsCostCoins && i.IsCostClipzyCoins && !i.unlockCondition.IsLocked)),
+        ("Locked", "an item still locked, with its condition", ItemCategory.Skin, items => items.FirstOrDefault(i => !i.ExistInUser && i.unlockCondition.IsLocked)),
+        ("Bought", "an item bought a moment after opening", ItemCategory.Hats, items => items.FirstOrDefault(i => !i.ExistInUser && i.IsCostCoins && !i.IsCostClipzyCoins && !i.unlockCondition.IsLocked)),
     };
 
     /// <summary>Seconds after opening at which a view's own step runs, so a screenshot a moment later catches it under way.</summary>
@@ -37,31 +37,30 @@ public static class EditorShowcase
     /// <summary>The first-run view with the nickname refused, whose record keeps its first-run flag.</summary>
     public const string WrongNicknameView = "WrongNickname";
 
-    public static void Register()
-    {
-        foreach (var (view, category, pick) in Views)
-            GameScenes.RegisterDeveloperScene(Prefix + view, scene =>
+    public IEnumerable<DeveloperView> Views =>
+        Showcases.Select(s => new DeveloperView(Prefix + s.View, s.Help, scene => BuildShowcase(scene, s.View, s.Category, s.Pick)))
+            .Append(new DeveloperView(Prefix + WrongNicknameView, "a first run with the nickname refused", scene =>
             {
                 CharacterCustomizationSceneBuilder.Build(scene);
                 SceneContributions.Apply(scene, GameScenes.CharacterCustomization);
-                var director = new SceneObject("Showcase").AddComponent<ShowcaseDirector>();
-                director.category = category;
-                director.pick = pick;
-                // "BuyBoth" needs the subscribers that open the late outfits; the others keep them locked.
-                director.subscribers = view == "BuyBoth" ? 3000 : null;
-                if (view == "Bought")
-                    director.step = (panel, item) =>
-                    {
-                        if (RuntimeDB.localUser is { } user) user.currency.Coins.Value = Math.Max(user.currency.Coins.Value, item.price.Coins.Value);
-                        panel.BuyItemCoins(item);
-                    };
-            });
-        GameScenes.RegisterDeveloperScene(Prefix + WrongNicknameView, scene =>
-        {
-            CharacterCustomizationSceneBuilder.Build(scene);
-            SceneContributions.Apply(scene, GameScenes.CharacterCustomization);
-            new SceneObject("Showcase").AddComponent<WrongNicknameDirector>();
-        });
+                new SceneObject("Showcase").AddComponent<WrongNicknameDirector>();
+            }));
+
+    private static void BuildShowcase(Scene scene, string view, ItemCategory category, Func<List<Item>, Item?>? pick)
+    {
+        CharacterCustomizationSceneBuilder.Build(scene);
+        SceneContributions.Apply(scene, GameScenes.CharacterCustomization);
+        var director = new SceneObject("Showcase").AddComponent<ShowcaseDirector>();
+        director.category = category;
+        director.pick = pick;
+        // "BuyBoth" needs the subscribers that open the late outfits; the others keep them locked.
+        director.subscribers = view == "BuyBoth" ? 3000 : null;
+        if (view == "Bought")
+            director.step = (panel, item) =>
+            {
+                if (RuntimeDB.localUser is { } user) user.currency.Coins.Value = Math.Max(user.currency.Coins.Value, item.price.Coins.Value);
+                panel.BuyItemCoins(item);
+            };
     }
 }
 

@@ -3,14 +3,15 @@ using Clipzy.Engine;
 using Clipzy.Engine.Animation;
 using Clipzy.Engine.Effects;
 using Clipzy.Engine.UI;
-using Clipzy.Game.Scenes;
+
+namespace Clipzy.Game.UI;
 
 /// <summary>
 /// A developer scene showing every UI control at once (--scene UiGallery), for looking at the
 /// toolkit in the window: buttons, a slider, a text field, fills, a scrolling list, a panel that
 /// slides in and out, and coins that fly to the wallet.
 /// </summary>
-internal static class UiGalleryScene
+internal sealed class UiGalleryScene : IDeveloperViews
 {
     public const string Name = "UiGallery";
 
@@ -50,7 +51,7 @@ internal static class UiGalleryScene
         return new AudioClip("Pop", samples, rate, 1);
     }
 
-    public static void Register() => GameScenes.RegisterDeveloperScene(Name, Build);
+    public IEnumerable<DeveloperView> Views => [new(Name, "every control of the interface toolkit at once", Build)];
 
     private static void Build(Scene scene)
     {

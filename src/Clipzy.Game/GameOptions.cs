@@ -1,0 +1,35 @@
+using Clipzy.Engine.Hosting;
+using Clipzy.Game.Scenes;
+
+namespace Clipzy.Game;
+
+/// <summary>
+/// The game's own command-line options, beside the engine's (<see cref="HostOptions.Declared"/>).
+/// Declare an option here and add it to <see cref="All"/>; read it with
+/// <c>Application.CommandLine.Has(GameOptions.X)</c>, <c>.Text(…)</c>, <c>.Int(…)</c>.
+/// </summary>
+public static class GameOptions
+{
+    public static readonly CommandOption Scene = new("--scene", "open a scene or a developer view directly (listed below)", "NAME")
+    { Needs = "a scene name" };
+
+    public static readonly CommandOption Dev = new("--dev",
+        "developer keys on the main screen: F5 the shop with a message, F6/F7 start/end\nthe flash deal, F8 the energy window, F9 one more energy, F10/F11 spend one/ten");
+
+    /// <summary>The game's options, in the order --help lists them.</summary>
+    public static IReadOnlyList<CommandOption> All { get; } = [Scene, Dev];
+
+    /// <summary>The --help text: every option, then every scene and developer view --scene opens.</summary>
+    public static string Usage() => $"""
+        Usage: Clipzy [options]
+
+        {CommandLine.Describe(HostOptions.Declared, alignWith: All)}
+
+        Developer options:
+        {CommandLine.Describe(All, alignWith: HostOptions.Declared)}
+
+        Scenes for --scene NAME: {string.Join(", ", GameScenes.Names)}
+        Developer views for --scene NAME:
+        {CommandLine.Columns(DeveloperViews.All.Select(v => (v.Name, v.Help)))}
+        """;
+}
