@@ -9,30 +9,25 @@ namespace Clipzy.Game.Tests.Boot;
 /// <summary>The whole boot, from an empty or a stored data folder to the first playable scene.</summary>
 public class BootFlowTests
 {
+    /// <summary>A whole game on a data folder that outlives it (so a second boot can read what the first stored).</summary>
     private sealed class Boot : IDisposable
     {
-        private readonly Action<LogLevel, string> _capture;
+        private readonly GameTestHost _game;
 
         public Boot(string? dataDir = null)
         {
             DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "clipzy-boot-" + Guid.NewGuid().ToString("N"));
             Directory.CreateDirectory(DataDir);
-            Host = new HeadlessHost(new HostOptions { DataDir = DataDir, Seed = 5 });
-            Log.ToStandardError = false;
-            _capture = (level, text) => Logs.Add((level, text, Time.GameTimeExact, Time.FrameCount));
-            Log.Written += _capture;
-            RuntimeDB.localUser = null!;
-            ItemsDB.Instance = null;
+            _game = new GameTestHost(seed: 5, catalogue: false, services: false, dataDir: DataDir);
         }
 
-        public HeadlessHost Host { get; }
+        public HeadlessHost Host => _game.Host;
 
         public string DataDir { get; }
 
-        public List<(LogLevel Level, string Text, double Time, long Frame)> Logs { get; } = new();
+        public List<(LogLevel Level, string Message, double Time, long Frame)> Logs => _game.Logs;
 
-        public (double Time, long Frame)? Loaded(string scene) =>
-            Logs.Where(l => l.Text == "scene loaded: " + scene).Select(l => ((double Time, long Frame)?)(l.Time, l.Frame)).FirstOrDefault();
+        public (double Time, long Frame)? Loaded(string scene) => _game.Loaded(scene);
 
         public void Run(double seconds)
         {
@@ -40,12 +35,7 @@ public class BootFlowTests
             Host.StepSeconds(seconds);
         }
 
-        public void Dispose()
-        {
-            Log.Written -= _capture;
-            Host.Dispose();
-            Log.ToStandardError = true;
-        }
+        public void Dispose() => _game.Dispose();
 
         public void DeleteFolder()
         {
@@ -138,7 +128,7 @@ public class BootFlowTests
             var kept = Directory.GetFiles(dir, RuntimeDB.UNREADABLE_RECORD_FILE + "*");
             Assert.Single(kept);
             Assert.Equal(broken, File.ReadAllText(kept[0]));
-            Assert.Contains(b.Logs, l => l.Level == LogLevel.Error && l.Text.Contains(Path.GetFileName(kept[0])));
+            Assert.Contains(b.Logs, l => l.Level == LogLevel.Error && l.Message.Contains(Path.GetFileName(kept[0])));
             Assert.Equal(300, RuntimeDB.localUser.currency.Coins.Value);
         }
         finally { b.DeleteFolder(); }

@@ -6,7 +6,7 @@ namespace Clipzy.Game.Tests.Economy;
 public sealed class AdsControllerTests : IDisposable
 {
     private const string UnitId = "ca-app-pub-1111222233334444/5555666677";
-    private readonly EconomyTestHost _t = new();
+    private readonly GameTestHost _t = new();
     private readonly ScriptedAdService _service = new();
     private readonly List<AdsResultType> _results = new();
     private readonly AdServiceScope _scope;

@@ -5,7 +5,7 @@ namespace Clipzy.Game.Tests.Economy;
 
 public sealed class CharacterEditorEconomyTests : IDisposable
 {
-    private readonly EconomyTestHost _t = new();
+    private readonly GameTestHost _t = new();
 
     public void Dispose() => _t.Dispose();
 

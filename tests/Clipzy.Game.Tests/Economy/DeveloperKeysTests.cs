@@ -9,9 +9,9 @@ public sealed class DeveloperKeysTests
 {
     private static readonly DateTime Noon = new(2026, 6, 1, 12, 0, 0, DateTimeKind.Local);
 
-    private static EconomyTestHost Open(bool dev)
+    private static GameTestHost Open(bool dev)
     {
-        var t = new EconomyTestHost(Noon.AddSeconds(-3), dev ? CommandLine.Empty.With(GameOptions.Dev) : null);
+        var t = new GameTestHost(clockStart: Noon.AddSeconds(-3), commandLine: dev ? CommandLine.Empty.With(GameOptions.Dev) : null);
         t.OpenMain();
         return t;
     }

@@ -9,7 +9,7 @@ namespace Clipzy.Game.Tests.Economy;
 /// <summary>The energy badge and the refill window on the main screen, as the player sees them.</summary>
 public sealed class EnergyViewsTests : IDisposable
 {
-    private readonly EconomyTestHost _t = new();
+    private readonly GameTestHost _t = new();
     private readonly ScriptedAdService _ads = new();
     private readonly AdServiceScope _scope;
     private readonly EnergyUserUI _badge;

@@ -7,7 +7,7 @@ namespace Clipzy.Game.Tests.Economy;
 
 public sealed class HouseAdTests : IDisposable
 {
-    private readonly EconomyTestHost _t = new();
+    private readonly GameTestHost _t = new();
     private readonly AdServiceScope _scope = new(new HouseAdService(), AdSettings.DEFAULT_REWARDED_AD_UNIT_ID);
     private readonly List<AdsResultType> _results = new();
 

@@ -11,7 +11,7 @@ namespace Clipzy.Game.Tests.Economy;
 public sealed class ShopTests : IDisposable
 {
     private static readonly DateTime Noon = new(2026, 6, 1, 12, 0, 0, DateTimeKind.Local);
-    private readonly EconomyTestHost _t = new(Noon.AddSeconds(-3));
+    private readonly GameTestHost _t = new(clockStart: Noon.AddSeconds(-3));
 
     public ShopTests() => _t.OpenMain();
 

@@ -12,34 +12,23 @@ namespace Clipzy.Game.Tests.Editor;
 /// <summary>The first run through the editor: the nickname step, Done, and the next launch.</summary>
 public class FirstRunTests
 {
+    /// <summary>One launch of the whole game on a data folder kept between launches, three seconds in.</summary>
     private sealed class Launch : IDisposable
     {
-        private readonly Action<LogLevel, string> _capture;
+        private readonly GameTestHost _game;
 
         public Launch(string dataDir)
         {
-            Host = new HeadlessHost(new HostOptions { DataDir = dataDir, Seed = 7 });
-            Log.ToStandardError = false;
-            _capture = (_, text) => Logs.Add(text);
-            Log.Written += _capture;
-            RuntimeDB.localUser = null!;
-            ItemsDB.Instance = null;
+            _game = new GameTestHost(seed: 7, catalogue: false, services: false, dataDir: dataDir);
             ClipzyGame.Start();
             Host.StepSeconds(3);
         }
 
-        public HeadlessHost Host { get; }
+        public HeadlessHost Host => _game.Host;
 
-        public List<string> Logs { get; } = new();
+        public bool Opened(string scene) => _game.Loaded(scene) is not null;
 
-        public bool Opened(string scene) => Logs.Contains("scene loaded: " + scene);
-
-        public void Dispose()
-        {
-            Log.Written -= _capture;
-            Host.Dispose();
-            Log.ToStandardError = true;
-        }
+        public void Dispose() => _game.Dispose();
     }
 
     private static bool Shown(string path) => SceneObject.FindByPath(path) is { ActiveInHierarchy: true };

@@ -5,7 +5,7 @@ namespace Clipzy.Game.Tests.UI;
 
 public sealed class LoaderAndCameraTableTests : IDisposable
 {
-    private readonly ShellTestHost _t = new();
+    private readonly GameTestHost _t = new(catalogue: false, services: false);
 
     public void Dispose() => _t.Dispose();
 

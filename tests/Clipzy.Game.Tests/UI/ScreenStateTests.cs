@@ -8,7 +8,7 @@ namespace Clipzy.Game.Tests.UI;
 /// <summary>The main scene's screen switches, driven through the navigation bar as a player taps it.</summary>
 public sealed class ScreenStateTests : IDisposable
 {
-    private readonly ShellTestHost _t = new();
+    private readonly GameTestHost _t = new(catalogue: false, services: false);
     private readonly FakeBar _wallet = new();
     private readonly FakeBar _userInfo = new();
     private readonly List<string> _calls = new();

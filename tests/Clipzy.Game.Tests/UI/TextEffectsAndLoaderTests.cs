@@ -9,7 +9,7 @@ namespace Clipzy.Game.Tests.UI;
 
 public sealed class TextEffectsAndLoaderTests : IDisposable
 {
-    private readonly ShellTestHost _t = new();
+    private readonly GameTestHost _t = new(catalogue: false, services: false);
     private readonly Label _label;
 
     public TextEffectsAndLoaderTests()

@@ -1,6 +1,4 @@
-using Clipzy.Engine.Tests.Window;
-
-namespace Clipzy.Engine.Tests;
+namespace Clipzy.Window.Tests;
 
 /// <summary>The 3D pass in the real window: the character gallery draws lit characters over its sky.</summary>
 public class RenderingWindowTests

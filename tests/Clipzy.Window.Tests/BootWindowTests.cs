@@ -1,4 +1,4 @@
-namespace Clipzy.Engine.Tests.Window;
+namespace Clipzy.Window.Tests;
 
 /// <summary>The real program booting in a window: the screenshot shows the intro, not a blank frame.</summary>
 public class BootWindowTests

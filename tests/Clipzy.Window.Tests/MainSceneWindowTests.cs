@@ -1,4 +1,4 @@
-namespace Clipzy.Engine.Tests.Window;
+namespace Clipzy.Window.Tests;
 
 /// <summary>The main scene's shell in a real window: pictures, plain fills and text all drawn with their own textures.</summary>
 public class MainSceneWindowTests

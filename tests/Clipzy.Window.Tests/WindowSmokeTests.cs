@@ -1,4 +1,4 @@
-namespace Clipzy.Engine.Tests.Window;
+namespace Clipzy.Window.Tests;
 
 public class WindowSmokeTests
 {

@@ -1,4 +1,4 @@
-namespace Clipzy.Engine.Tests.Window;
+namespace Clipzy.Window.Tests;
 
 /// <summary>The character editor in a real window: the stage, the panel's unlock offer and the Done bar.</summary>
 public class EditorWindowTests

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Clipzy.Engine.Tests.Window;
+namespace Clipzy.Window.Tests;
 
 /// <summary>
 /// Runs the real program in a window under Xvfb. When no display can be started the run says why,
