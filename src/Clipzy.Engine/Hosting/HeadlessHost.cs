@@ -137,11 +137,26 @@ public sealed class HeadlessHost : IDisposable
         Step();
     }
 
-    public void PressKey(Key key)
+    public void PressKey(Key key) => PressKeys(key);
+
+    /// <summary>Presses the keys one after another within one frame, as a fast typist does between two frames.</summary>
+    public void PressKeys(params Key[] keys)
     {
-        _input.SetKey(key, true, true);
+        foreach (var key in keys)
+        {
+            _input.SetKey(key, true, true);
+            _input.Strokes.Add(key);
+        }
         Step();
-        _input.SetKey(key, false, false);
+        foreach (var key in keys) _input.SetKey(key, false, false);
+    }
+
+    /// <summary>Holds <paramref name="modifier"/> (Control, say) while pressing <paramref name="key"/>.</summary>
+    public void PressChord(Key modifier, Key key)
+    {
+        _input.SetKey(modifier, true, false);
+        PressKey(key);
+        _input.SetKey(modifier, false, false);
     }
 
     public void Dispose()

@@ -33,6 +33,15 @@ public static class Input
 
     public static bool IsKeyPressed(Key key) => State.Pressed[(int)key];
 
+    /// <summary>The presses of this frame in order, each press and each repeat once (text editing reads these, so no press is lost between frames).</summary>
+    public static IReadOnlyList<Key> KeyStrokes => State.Strokes;
+
+    /// <summary>Either Control key is held.</summary>
+    public static bool ControlHeld => IsKeyDown(Key.LeftControl) || IsKeyDown(Key.RightControl);
+
+    /// <summary>Either Alt key is held.</summary>
+    public static bool AltHeld => IsKeyDown(Key.LeftAlt) || IsKeyDown(Key.RightAlt);
+
     /// <summary>Pressed this frame, or repeating while held (for Backspace and arrows).</summary>
     public static bool IsKeyPressedOrRepeated(Key key) => State.Pressed[(int)key] || State.Repeated[(int)key];
 }

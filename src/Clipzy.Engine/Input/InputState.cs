@@ -22,6 +22,12 @@ public sealed class InputState
 
     public string Typed { get; set; } = "";
 
+    /// <summary>
+    /// Every press of this frame in the order it came, one entry a press (and one a key repeat): a fast typist
+    /// presses Backspace more often than the frames come, and each press counts.
+    /// </summary>
+    public List<Key> Strokes { get; } = new();
+
     public void SetKey(Key key, bool down, bool pressed, bool repeated = false)
     {
         Down[(int)key] = down;
@@ -35,6 +41,7 @@ public sealed class InputState
         PointerPressed = PointerReleased = false;
         Wheel = 0;
         Typed = "";
+        Strokes.Clear();
         Array.Clear(Pressed);
         Array.Clear(Repeated);
     }

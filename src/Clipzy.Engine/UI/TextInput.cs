@@ -5,9 +5,10 @@ namespace Clipzy.Engine.UI;
 
 /// <summary>
 /// A one-line text field. Tapping it takes the selection; typed text goes in at the caret (up to
-/// <see cref="CharacterLimit"/> characters), Backspace and Delete remove (repeating while held),
-/// Left/Right/Home/End move the caret, Enter submits and Escape or a tap elsewhere lets go.
-/// A placeholder shows while it is empty.
+/// <see cref="CharacterLimit"/> characters), Backspace and Delete remove (repeating while held; with Control,
+/// Backspace takes the word before the caret), Control+A selects everything (the next key replaces or clears it),
+/// Left/Right/Home/End move the caret, Enter submits and Escape or a tap elsewhere lets go. Every key press of a
+/// frame counts, however fast they come. A placeholder shows while it is empty.
 /// </summary>
 public sealed class TextInput : Component, ISelectable, IPointerClickHandler
 {
@@ -23,6 +24,12 @@ public sealed class TextInput : Component, ISelectable, IPointerClickHandler
 
     /// <summary>The thin bar drawn at the caret while focused.</summary>
     public Image? Caret { get; set; }
+
+    /// <summary>The tint behind the text while all of it is selected (Control+A).</summary>
+    public Image? Selection { get; set; }
+
+    /// <summary>Everything is selected: the next typed text replaces it, Backspace or Delete clears it.</summary>
+    public bool AllSelected { get; private set; }
 
     public string Placeholder
     {
@@ -80,6 +87,7 @@ public sealed class TextInput : Component, ISelectable, IPointerClickHandler
     {
         if (!IsFocused) return;
         IsFocused = false;
+        AllSelected = false;
         Refresh();
         OnEndEdit.Invoke(_text);
     }
@@ -98,26 +106,86 @@ public sealed class TextInput : Component, ISelectable, IPointerClickHandler
     {
         if (!IsFocused) return;
         var typed = Input.TypedText;
-        if (typed.Length > 0) Insert(typed);
-        if (Input.IsKeyPressedOrRepeated(Key.Backspace) && _caret > 0) Remove(_caret - 1);
-        if (Input.IsKeyPressedOrRepeated(Key.Delete) && _caret < Length(_text)) Remove(_caret);
-        if (Input.IsKeyPressedOrRepeated(Key.Left)) MoveCaret(_caret - 1);
-        if (Input.IsKeyPressedOrRepeated(Key.Right)) MoveCaret(_caret + 1);
-        if (Input.IsKeyPressed(Key.Home)) MoveCaret(0);
-        if (Input.IsKeyPressed(Key.End)) MoveCaret(Length(_text));
-        if (Input.IsKeyPressed(Key.Enter))
+        if (typed.Length > 0)
         {
-            OnSubmit.Invoke(_text);
-            Deselect();
+            if (AllSelected) ClearAll();
+            Insert(typed);
+        }
+        foreach (var key in Input.KeyStrokes)
+        {
+            if (!IsFocused) break;
+            Edit(key);
+        }
+    }
+
+    private void Edit(Key key)
+    {
+        var control = Input.ControlHeld;
+        if (key == Key.A && control)
+        {
+            AllSelected = Length(_text) > 0;
             return;
         }
-        if (Input.IsKeyPressed(Key.Escape)) Deselect();
+        if (AllSelected && key is Key.Backspace or Key.Delete)
+        {
+            ClearAll();
+            return;
+        }
+        if (key is Key.Left or Key.Right or Key.Home or Key.End) AllSelected = false;
+        switch (key)
+        {
+            case Key.Backspace when _caret > 0:
+                if (control) RemoveRange(WordStartBefore(_caret), _caret);
+                else Remove(_caret - 1);
+                break;
+            case Key.Delete when _caret < Length(_text):
+                Remove(_caret);
+                break;
+            case Key.Left:
+                MoveCaret(_caret - 1);
+                break;
+            case Key.Right:
+                MoveCaret(_caret + 1);
+                break;
+            case Key.Home:
+                MoveCaret(0);
+                break;
+            case Key.End:
+                MoveCaret(Length(_text));
+                break;
+            case Key.Enter:
+                OnSubmit.Invoke(_text);
+                Deselect();
+                break;
+            case Key.Escape:
+                Deselect();
+                break;
+        }
+    }
+
+    private void ClearAll()
+    {
+        AllSelected = false;
+        _caret = 0;
+        SetText("", notify: true);
+    }
+
+    // Control+Backspace takes the spaces before the caret and then the word before them, as text editors do.
+    private int WordStartBefore(int caret)
+    {
+        var runes = _text.EnumerateRunes().ToList();
+        var i = caret;
+        while (i > 0 && Rune.IsWhiteSpace(runes[i - 1])) i--;
+        var word = i > 0 && Rune.IsLetterOrDigit(runes[i - 1]);
+        while (i > 0 && !Rune.IsWhiteSpace(runes[i - 1]) && Rune.IsLetterOrDigit(runes[i - 1]) == word) i--;
+        return i;
     }
 
     protected override void OnLateUpdate()
     {
+        if (Selection is not null) PlaceSelection();
         if (Caret is null) return;
-        bool on = IsFocused && ((int)((Time.RealTime - _blinkStart) / 0.53f) % 2 == 0);
+        bool on = IsFocused && !AllSelected && ((int)((Time.RealTime - _blinkStart) / 0.53f) % 2 == 0);
         Caret.Enabled = on;
         if (on && TextLabel is not null) PlaceCaret();
     }
@@ -141,12 +209,33 @@ public sealed class TextInput : Component, ISelectable, IPointerClickHandler
         _blinkStart = Time.RealTime;
     }
 
-    private void Remove(int codepointIndex)
+    private void Remove(int codepointIndex) => RemoveRange(codepointIndex, codepointIndex + 1);
+
+    private void RemoveRange(int fromCodepoint, int toCodepoint)
     {
-        int from = IndexOfCodepoint(_text, codepointIndex), to = IndexOfCodepoint(_text, codepointIndex + 1);
-        if (codepointIndex < _caret) _caret--;
+        if (toCodepoint <= fromCodepoint) return;
+        int from = IndexOfCodepoint(_text, fromCodepoint), to = IndexOfCodepoint(_text, toCodepoint);
+        if (fromCodepoint < _caret) _caret -= Math.Min(_caret, toCodepoint) - fromCodepoint;
         SetText(_text.Remove(from, to - from), notify: true);
         _blinkStart = Time.RealTime;
+    }
+
+    private void PlaceSelection()
+    {
+        var selection = Selection!;
+        var show = IsFocused && AllSelected && TextLabel is not null && _text.Length > 0;
+        selection.Enabled = show;
+        if (!show) return;
+        var label = TextLabel!;
+        var srt = selection.RectTransform;
+        var lr = label.RectTransform.LayoutRect;
+        var area = (srt.Parent as RectTransform)?.LayoutRect ?? RectTransform.LayoutRect;
+        float size = label.RenderedFontSize;
+        float whole = label.Font.Measure(_text, size);
+        srt.AnchorMin = srt.AnchorMax = new Vector2(0f, 0.5f);
+        srt.Pivot = new Vector2(0f, 0.5f);
+        srt.SizeDelta = new Vector2(whole + size * 0.1f, size * 1.15f);
+        srt.AnchoredPosition = new Vector2(lr.X - area.X + (lr.Width - whole) * label.Alignment.Horizontal() - size * 0.05f, lr.Center.Y - area.Center.Y);
     }
 
     private void MoveCaret(int to)

@@ -160,6 +160,10 @@ public static class UiBuild
         area.RectTransform.Stretch(s.Y * 0.3f, 0, s.Y * 0.3f, 0);
         area.AddComponent<ClipRect>();
 
+        var selection = Image("Selection", area.Transform, new Color(0.47f, 0.36f, 1f, 0.25f), new Vector2(0f, textSize), 8f);
+        selection.CatchesTaps = false;
+        selection.Enabled = false;
+
         var placeholderLabel = Label("Placeholder", area.Transform, placeholder, textSize, new Color(0.6f, 0.58f, 0.68f), Alignment.MiddleLeft);
         placeholderLabel.RectTransform.Stretch();
         placeholderLabel.Wrap = false;
@@ -176,6 +180,7 @@ public static class UiBuild
         input.TextLabel = text;
         input.PlaceholderLabel = placeholderLabel;
         input.Caret = caret;
+        input.Selection = selection;
         input.CharacterLimit = characterLimit;
         return input;
     }

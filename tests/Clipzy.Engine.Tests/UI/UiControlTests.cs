@@ -10,6 +10,7 @@ public class UiControlTests
     private static void Hold(HeadlessHost host, Key key, bool repeat)
     {
         Input.State.SetKey(key, true, !repeat, repeat);
+        Input.State.Strokes.Add(key);
         host.Step();
         Input.State.SetKey(key, false, false);
     }
@@ -46,6 +47,46 @@ public class UiControlTests
         t.Host.PressKey(Key.Enter);
         Assert.Null(EventSystem.CurrentSelected);
         Assert.Equal(new[] { "select", "change:Zoé∞xy", "change:Zoé∞x", "change:Zoé∞", "change:Zoé!∞", "submit:Zoé!∞", "end:Zoé!∞" }, events);
+    }
+
+    [Fact]
+    public void EveryPressCountsAndTheDesktopEditingKeysWork()
+    {
+        using var t = new TestHost();
+        var input = UiBuild.TextInput("Nick", Canvas().Transform, "Name");
+        t.Host.Step();
+        t.Host.Tap("Canvas/Nick");
+        t.Host.Type("twenty characters!!!");
+
+        // Sixteen presses between two frames delete sixteen characters, not one.
+        t.Host.PressKeys(Enumerable.Repeat(Key.Backspace, 16).ToArray());
+        Assert.Equal("twen", input.Text);
+
+        t.Host.Type(" star girl  ");
+        t.Host.PressChord(Key.LeftControl, Key.Backspace);
+        Assert.Equal("twen star ", input.Text);
+        t.Host.PressChord(Key.RightControl, Key.Backspace);
+        Assert.Equal("twen ", input.Text);
+
+        // Control+A: typing replaces it all; Backspace clears it; an arrow just lets the selection go.
+        t.Host.PressChord(Key.LeftControl, Key.A);
+        Assert.True(input.AllSelected);
+        t.Host.Step();
+        Assert.True(input.Selection!.Enabled);
+        t.Host.Type("Zoé");
+        Assert.Equal("Zoé", input.Text);
+        t.Host.PressChord(Key.LeftControl, Key.A);
+        t.Host.PressKey(Key.Backspace);
+        Assert.Equal("", input.Text);
+        t.Host.Type("abc");
+        t.Host.PressChord(Key.LeftControl, Key.A);
+        t.Host.PressKey(Key.Left);
+        t.Host.Type("!");
+        Assert.Equal("ab!c", input.Text);
+
+        // A plain A is a letter, not a shortcut.
+        t.Host.PressKey(Key.A);
+        Assert.False(input.AllSelected);
     }
 
     [Fact]

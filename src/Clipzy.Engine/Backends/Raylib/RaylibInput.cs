@@ -14,6 +14,8 @@ internal sealed class RaylibInput
     private static readonly (Key Key, KeyboardKey Raylib)[] Keys =
         Enum.GetValues<Key>().Select(k => (k, Enum.Parse<KeyboardKey>(k.ToString()))).ToArray();
 
+    private static readonly Dictionary<KeyboardKey, Key> ByRaylib = Keys.ToDictionary(k => k.Raylib, k => k.Key);
+
     private readonly StringBuilder _typed = new();
 
     public void Read(InputState state, Rect gameArea, int gameWidth, int gameHeight)
@@ -32,7 +34,15 @@ internal sealed class RaylibInput
             if (c >= 32 && Rune.IsValid(c)) _typed.Append(char.ConvertFromUtf32(c));
         state.Typed = _typed.Length == 0 ? "" : _typed.ToString();
 
+        // The press queue keeps every press since the last frame, where "pressed this frame" would fold two into one.
+        state.Strokes.Clear();
+        for (var code = Raylib_cs.Raylib.GetKeyPressed(); code != 0; code = Raylib_cs.Raylib.GetKeyPressed())
+            if (ByRaylib.TryGetValue((KeyboardKey)code, out var pressed)) state.Strokes.Add(pressed);
         foreach (var (key, rl) in Keys)
-            state.SetKey(key, Raylib_cs.Raylib.IsKeyDown(rl), Raylib_cs.Raylib.IsKeyPressed(rl), Raylib_cs.Raylib.IsKeyPressedRepeat(rl));
+        {
+            var repeated = Raylib_cs.Raylib.IsKeyPressedRepeat(rl);
+            state.SetKey(key, Raylib_cs.Raylib.IsKeyDown(rl), Raylib_cs.Raylib.IsKeyPressed(rl), repeated);
+            if (repeated) state.Strokes.Add(key);
+        }
     }
 }
