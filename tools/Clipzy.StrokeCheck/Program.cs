@@ -1,0 +1,3 @@
+using Clipzy.StrokeCheck;
+
+return StrokeCheckCommands.Run(args, Console.Out, Console.Error);
