@@ -67,12 +67,14 @@ public sealed class StrokeCheckTests : IDisposable
 
         var output = new StringWriter();
         var errors = new StringWriter();
-        Assert.Equal(0, StrokeCheckCommands.Run(new[] { "measure", dir }, output, errors));
+        Assert.Equal(0, StrokeCheckCommands.Run(new[] { "measure", dir, "--misses" }, output, errors));
 
         var lines = output.ToString().TrimEnd('\n').Split('\n');
+        var header = Array.FindIndex(lines, l => l.StartsWith("drawn \\ read", StringComparison.Ordinal));
+        Assert.True(header >= 0, "the table has its header");
+        Assert.All(lines.Take(header), l => Assert.Matches(@"\.txt: drawn (\w+), read (?!\1,)\w+$", l));
         Assert.Matches(new Regex(@"^overall \d+\.\d % over 20 strokes, worst [A-Za-z]+ \d+\.\d %$"), lines[^1]);
         Assert.Equal("1 unreadable files skipped", lines[^2]);
-        Assert.StartsWith("drawn \\ read", lines[0]);
         // One row per figure: eleven counts (the ten figures and "None") adding up to the strokes drawn.
         foreach (var figure in FigureRecipes.ByName.Keys)
         {
@@ -82,6 +84,24 @@ public sealed class StrokeCheckTests : IDisposable
         }
         Assert.Contains("broken.txt: line 2: expected two numbers", errors.ToString());
         Assert.Contains("Squiggle: not a figure name", errors.ToString());
+    }
+
+    [Fact]
+    public void Sheet_draws_every_figure_and_the_misread_strokes_of_a_set()
+    {
+        var sheet = Path.Combine(_dir, "sheet.png");
+        Assert.Equal(0, Run("sheet", sheet, "--seed", "3"));
+        var picture = Clipzy.Engine.Texture2D.Decode(File.ReadAllBytes(sheet));
+        Assert.NotNull(picture);
+        Assert.Equal((13 * 128, 10 * 128), (picture!.Width, picture.Height));
+
+        // A set in which every stroke is misread: a circle filed under Arrow.
+        var set = Directory.CreateDirectory(Path.Combine(_dir, "set", "Arrow")).FullName;
+        File.WriteAllText(Path.Combine(set, "1.txt"), string.Join("\n", Enumerable.Range(0, 40).Select(i =>
+            $"{200 + 80 * Math.Cos(i * 0.16):0} {300 + 80 * Math.Sin(i * 0.16):0}")));
+        var misses = Path.Combine(_dir, "misses.png");
+        Assert.Equal(0, Run("sheet", misses, "--misread", Path.Combine(_dir, "set")));
+        Assert.Equal(128, Clipzy.Engine.Texture2D.Decode(File.ReadAllBytes(misses))!.Height);
     }
 
     [Theory]

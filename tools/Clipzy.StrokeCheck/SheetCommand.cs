@@ -3,16 +3,22 @@ using Clipzy.Engine;
 namespace Clipzy.StrokeCheck;
 
 /// <summary>
-/// A picture of the stroke set to look at: one row per figure, its game picture first, then strokes by
-/// different writers, each scaled to its cell. The mouse samples are dots (far apart where the hand was
-/// fast), the start is green and the end red; the bar under a stroke is 100 screen pixels at the cell's
-/// scale, so a long bar means a small figure.
+/// A picture of strokes to look at: one row per figure, its game picture first, then strokes by different
+/// writers, each scaled to its cell. The mouse samples are dots (far apart where the hand was fast), the
+/// start is green and the end red; the bar under a stroke is 100 screen pixels at the cell's scale, so a long
+/// bar means a small figure. With <c>--misread DIR</c> the rows hold the strokes of a set that the model
+/// misread, each with the picture of what it was read as in its corner.
 /// </summary>
 internal static class SheetCommand
 {
     public const int COLUMNS = 12;
+
+    /// <summary>Rows of the sheet of one figure (<c>--figure NAME</c>), each row by other writers.</summary>
+    public const int FIGURE_ROWS = 8;
+
     private const int CELL = 128;
     private const int PAD = 12;
+    private const int BADGE = 30;
 
     private static readonly (byte, byte, byte) Paper = (250, 248, 244);
     private static readonly (byte, byte, byte) CellBack = (255, 255, 255);
@@ -22,10 +28,9 @@ internal static class SheetCommand
     private static readonly (byte, byte, byte) EndDot = (220, 50, 60);
     private static readonly (byte, byte, byte) Bar = (180, 184, 200);
 
-    /// <summary>Rows of the sheet of one figure (<c>--figure NAME</c>), each row by other writers.</summary>
-    public const int FIGURE_ROWS = 8;
+    private sealed record Cell(IReadOnlyList<(double X, double Y)> Points, string? ReadAs);
 
-    public static int Run(string outPath, ulong seed, string? onlyFigure, TextWriter output, TextWriter errors)
+    public static int Run(string outPath, ulong seed, string? onlyFigure, string? misreadOf, string modelPath, TextWriter output, TextWriter errors)
     {
         var figures = StrokeSet.FigureNames().ToList();
         if (onlyFigure is not null && !figures.Contains(onlyFigure))
@@ -33,15 +38,46 @@ internal static class SheetCommand
             errors.WriteLine($"unknown figure '{onlyFigure}': one of {string.Join(", ", figures)}.");
             return 1;
         }
-        var rows = onlyFigure is null ? figures : Enumerable.Repeat(onlyFigure, FIGURE_ROWS).ToList();
+        List<(string Figure, List<Cell> Cells)> rows;
+        if (misreadOf is not null)
+        {
+            if (SetReader.Read(misreadOf, modelPath, errors) is not var (readings, _)) return 1;
+            rows = readings.Where(r => !r.IsRight && (onlyFigure is null || r.Drawn == onlyFigure))
+                .GroupBy(r => r.Drawn)
+                .SelectMany(g => g.Chunk(COLUMNS).Select(c => (g.Key, c.Select(r => new Cell(r.Points.Select(p => ((double)p.X, (double)p.Y)).ToList(), r.Read)).ToList())))
+                .ToList();
+            if (rows.Count == 0)
+            {
+                output.WriteLine($"no misread strokes in {misreadOf}; nothing drawn.");
+                return 0;
+            }
+        }
+        else
+        {
+            var names = onlyFigure is null ? figures : Enumerable.Repeat(onlyFigure, FIGURE_ROWS).ToList();
+            rows = names.Select((name, row) =>
+            {
+                // Each row of a one-figure sheet is by the next twelve writers.
+                var skip = onlyFigure is null ? 0 : row * COLUMNS;
+                var strokes = StrokeSet.Make(name, seed, skip + COLUMNS, perWriter: 1).Skip(skip);
+                return (name, strokes.Select(s => new Cell(s.Points.Select(p => ((double)p.X, (double)p.Y)).ToList(), null)).ToList());
+            }).ToList();
+        }
+
         var canvas = new Canvas((COLUMNS + 1) * CELL, rows.Count * CELL, Paper);
-        var perRow = onlyFigure is null ? 0 : COLUMNS;
+        var pictures = new Dictionary<string, Texture2D?>();
+        Texture2D? PictureOf(string figure) => pictures.TryGetValue(figure, out var p) ? p : pictures[figure] = FindPicture(figure);
         for (var row = 0; row < rows.Count; row++)
         {
-            var picture = FindPicture(rows[row]);
+            var picture = PictureOf(rows[row].Figure);
             if (picture is not null) canvas.Picture(picture, PAD, row * CELL + PAD, CELL - 2 * PAD);
-            var strokes = StrokeSet.Make(rows[row], seed, COLUMNS * (row * Math.Sign(perRow) + 1), perWriter: 1).TakeLast(COLUMNS).ToList();
-            for (var col = 0; col < strokes.Count; col++) DrawCell(canvas, strokes[col], (col + 1) * CELL, row * CELL);
+            for (var col = 0; col < rows[row].Cells.Count; col++)
+            {
+                var cell = rows[row].Cells[col];
+                DrawCell(canvas, cell.Points, (col + 1) * CELL, row * CELL);
+                var badge = cell.ReadAs is null ? null : PictureOf(cell.ReadAs);
+                if (badge is not null) canvas.Picture(badge, (col + 2) * CELL - BADGE - 4, row * CELL + 4, BADGE);
+            }
         }
         try
         {
@@ -54,48 +90,32 @@ internal static class SheetCommand
             errors.WriteLine($"could not write {outPath}: {e.Message}");
             return 1;
         }
-        output.WriteLine($"wrote {outPath}: {rows.Count} rows × {COLUMNS} writers, seed {seed}");
+        output.WriteLine($"wrote {outPath}: {rows.Count} rows of up to {COLUMNS} strokes");
         return 0;
     }
 
-    private static void DrawCell(Canvas canvas, Stroke stroke, int x, int y)
+    private static void DrawCell(Canvas canvas, IReadOnlyList<(double X, double Y)> points, int x, int y)
     {
         canvas.Fill(x + 3, y + 3, CELL - 6, CELL - 6, CellBack);
-        int minX = int.MaxValue, minY = int.MaxValue, maxX = int.MinValue, maxY = int.MinValue;
-        foreach (var (px, py) in stroke.Points)
-        {
-            minX = Math.Min(minX, px); maxX = Math.Max(maxX, px);
-            minY = Math.Min(minY, py); maxY = Math.Max(maxY, py);
-        }
+        double minX = points.Min(p => p.X), maxX = points.Max(p => p.X), minY = points.Min(p => p.Y), maxY = points.Max(p => p.Y);
         var room = CELL - 2 * PAD - 8.0;
         var scale = room / Math.Max(1, Math.Max(maxX - minX, maxY - minY));
         var ox = x + PAD + (room - (maxX - minX) * scale) / 2;
         var oy = y + PAD + (room - (maxY - minY) * scale) / 2;
-        (double, double) At((int X, int Y) p) => (ox + (p.X - minX) * scale, oy + (p.Y - minY) * scale);
+        var drawn = points.Select(p => (ox + (p.X - minX) * scale, oy + (p.Y - minY) * scale)).ToList();
 
-        canvas.Polyline(stroke.Points.Select(At).ToList(), 1.3, Ink);
-        foreach (var p in stroke.Points)
-        {
-            var (px, py) = At(p);
-            canvas.Dot(px, py, 0.9, Sample);
-        }
-        var (sx, sy) = At(stroke.Points[0]);
-        canvas.Dot(sx, sy, 3.2, StartDot);
-        var (ex, ey) = At(stroke.Points[^1]);
-        canvas.Dot(ex, ey, 2.4, EndDot);
+        canvas.Polyline(drawn, 1.3, Ink);
+        foreach (var (px, py) in drawn) canvas.Dot(px, py, 0.9, Sample);
+        canvas.Dot(drawn[0].Item1, drawn[0].Item2, 3.2, StartDot);
+        canvas.Dot(drawn[^1].Item1, drawn[^1].Item2, 2.4, EndDot);
         var bar = Math.Min(CELL - 2 * PAD, 100 * scale);
         canvas.Polyline(new[] { ((double)x + PAD, y + CELL - 9.0), (x + PAD + bar, y + CELL - 9.0) }, 1.0, Bar);
     }
 
     private static Texture2D? FindPicture(string figure)
     {
-        var relative = Path.Combine("src", "Clipzy.Game", "Resources", "Textures", "Swipes", figure + ".png");
-        for (var d = new DirectoryInfo(Directory.GetCurrentDirectory()); d is not null; d = d.Parent)
-        {
-            var candidate = Path.Combine(d.FullName, relative);
-            if (File.Exists(candidate)) return Texture2D.Decode(File.ReadAllBytes(candidate));
-        }
-        var shipped = Path.Combine(Resources.Root, "Textures", "Swipes", figure + ".png");
-        return File.Exists(shipped) ? Texture2D.Decode(File.ReadAllBytes(shipped)) : null;
+        var relative = Path.Combine("Textures", "Swipes", figure + ".png");
+        var file = SourceTree.Find(Path.Combine("src", "Clipzy.Game", "Resources", relative)) ?? Path.Combine(Resources.Root, relative);
+        return File.Exists(file) ? Texture2D.Decode(File.ReadAllBytes(file)) : null;
     }
 }

@@ -12,10 +12,11 @@ internal static class StrokeCheckCommands
         Clipzy stroke check: simulated hand-drawn strokes to measure the figure model with.
 
           write DIR [--seed N] [--per-figure N]   write DIR/<Figure>/<n>.txt (default seed 16001, 300 per figure)
-          measure DIR [--model PATH]              classify every stroke and print the confusion table
-          sheet OUT.png [--seed N] [--figure NAME]
-                                                  draw a sheet of strokes to look at: every figure,
-                                                  or many writers' strokes of one figure
+          measure DIR [--model PATH] [--misses]   classify every stroke and print the confusion table
+                                                  (--misses: list each misread file first)
+          sheet OUT.png [--seed N] [--figure NAME] [--misread DIR [--model PATH]]
+                                                  draw strokes to look at: every figure, many writers'
+                                                  strokes of one figure, or the strokes of DIR misread
         """;
 
     public static int Run(string[] args, TextWriter output, TextWriter errors)
@@ -29,12 +30,12 @@ internal static class StrokeCheckCommands
             return Fail(errors, error!);
         return args[0] switch
         {
-            "write" when options.Path is not null && options.Only("--seed", "--per-figure", out error) =>
+            "write" when options.Path is not null && options.Only(out error, "--seed", "--per-figure") =>
                 WriteCommand.Run(options.Path, options.Seed, options.PerFigure, output, errors),
-            "measure" when options.Path is not null && options.Only("--model", out error) =>
-                MeasureCommand.Run(options.Path, options.Model ?? MeasureCommand.DefaultModel(), output, errors),
-            "sheet" when options.Path is not null && options.Only("--seed", "--figure", out error) =>
-                SheetCommand.Run(options.Path, options.Seed, options.Figure, output, errors),
+            "measure" when options.Path is not null && options.Only(out error, "--model", "--misses") =>
+                MeasureCommand.Run(options.Path, options.Model ?? SetReader.DefaultModel(), options.ListMisses, output, errors),
+            "sheet" when options.Path is not null && options.Only(out error, "--seed", "--figure", "--misread", "--model") =>
+                SheetCommand.Run(options.Path, options.Seed, options.Figure, options.MisreadOf, options.Model ?? SetReader.DefaultModel(), output, errors),
             "write" or "measure" or "sheet" => Fail(errors, error ?? $"{args[0]} needs a {(args[0] == "sheet" ? "file" : "folder")} name."),
             _ => Fail(errors, $"unknown command '{args[0]}'."),
         };
@@ -62,6 +63,12 @@ internal static class StrokeCheckCommands
 
         public string? Figure { get; private set; }
 
+        /// <summary>measure --misses: list the misread files.</summary>
+        public bool ListMisses { get; private set; }
+
+        /// <summary>sheet --misread DIR: the set whose misread strokes to draw.</summary>
+        public string? MisreadOf { get; private set; }
+
         public static bool TryParse(string[] args, out Options options, out string? error)
         {
             options = new Options();
@@ -75,9 +82,14 @@ internal static class StrokeCheckCommands
                     options.Path = arg;
                     continue;
                 }
+                options._given.Add(arg);
+                if (arg == "--misses")
+                {
+                    options.ListMisses = true;
+                    continue;
+                }
                 if (i + 1 >= args.Length) { error = $"{arg} needs a value."; return false; }
                 var value = args[++i];
-                options._given.Add(arg);
                 switch (arg)
                 {
                     case "--seed" when ulong.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var seed):
@@ -91,6 +103,9 @@ internal static class StrokeCheckCommands
                         break;
                     case "--figure":
                         options.Figure = value;
+                        break;
+                    case "--misread":
+                        options.MisreadOf = value;
                         break;
                     case "--seed":
                         error = $"--seed wants a whole number from 0, not '{value}'.";
@@ -107,11 +122,7 @@ internal static class StrokeCheckCommands
         }
 
         /// <summary>False, with a message, when an option was given that this command does not take.</summary>
-        public bool Only(string a, out string? error) => Only(new[] { a }, out error);
-
-        public bool Only(string a, string b, out string? error) => Only(new[] { a, b }, out error);
-
-        private bool Only(string[] allowed, out string? error)
+        public bool Only(out string? error, params string[] allowed)
         {
             var extra = _given.FirstOrDefault(g => !allowed.Contains(g));
             error = extra is null ? null : $"{extra} does not go with this command.";

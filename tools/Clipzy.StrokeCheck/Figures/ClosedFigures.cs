@@ -61,7 +61,10 @@ internal static class ClosedFigures
         return plan;
     }
 
-    /// <summary>A five-pointed star in one stroke, from any of its points, either way round, with uneven points.</summary>
+    /// <summary>
+    /// A five-pointed star in one stroke, from any of its points, either way round, with uneven points: mostly
+    /// the crossing pentagram, sometimes the outline traced point by point instead.
+    /// </summary>
     public static Plan Star(Writer w, Rng rng)
     {
         var points = new Point2[5];
@@ -71,8 +74,13 @@ internal static class ClosedFigures
             points[i] = Point2.FromAngle(a, 1.0 + rng.Normal(0.07, 0.18));
         }
         var first = rng.Pick(0.2, 0.1, 0.15, 0.4, 0.15);
-        var step = rng.Chance(w.ClockwiseChance) ? 2 : 3;
+        var clockwise = rng.Chance(w.ClockwiseChance);
+        return rng.Chance(0.12) ? StarOutline(points, first, clockwise, w, rng) : Pentagram(points, first, clockwise, w, rng);
+    }
 
+    private static Plan Pentagram(Point2[] points, int first, bool clockwise, Writer w, Rng rng)
+    {
+        var step = clockwise ? 2 : 3;
         var plan = new Plan(points[first]);
         for (var k = 1; k <= 5; k++)
         {
@@ -80,6 +88,23 @@ internal static class ClosedFigures
             if (k == 5) point = Point2.Lerp(plan.LastTarget, point, 1.0 + w.Closure * 0.6 + rng.Normal(0.04, 0.1));
             plan.To(point, rng.Normal(5, 14));
             if (k < 5 && w.LoopsCorners && rng.Chance(0.3)) plan.Loop(rng.Range(0.04, 0.09));
+        }
+        return plan;
+    }
+
+    /// <summary>The outline: out to each point and in to the notch between it and the next, all the way round.</summary>
+    private static Plan StarOutline(Point2[] points, int first, bool clockwise, Writer w, Rng rng)
+    {
+        var step = clockwise ? 1 : 4;
+        var depth = rng.Range(0.35, 0.55);
+        var plan = new Plan(points[first]);
+        for (var k = 1; k <= 5; k++)
+        {
+            var from = points[(first + step * (k - 1)) % 5];
+            var to = points[(first + step * k) % 5];
+            var notch = Point2.Lerp(from, to, 0.5) * (depth / Math.Cos(Math.PI / 5)) + new Point2(rng.Normal(0.04), rng.Normal(0.04));
+            plan.To(notch, rng.Normal(6));
+            plan.To(k == 5 ? Point2.Lerp(notch, to, 1.0 + w.Closure * 0.5) : to, rng.Normal(6));
         }
         return plan;
     }

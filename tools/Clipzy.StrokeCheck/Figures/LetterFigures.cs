@@ -7,7 +7,7 @@ internal static class LetterFigures
 {
     /// <summary>
     /// A handwritten 3 from the top left: two bowls to the right, the lower one usually larger, meeting in a
-    /// point, a small loop or a soft turn; some writers give it a flat top instead.
+    /// point (sharp or cut round, as the writer takes corners) or a small loop; some writers give it a flat top.
     /// </summary>
     public static Plan Three(Writer w, Rng rng)
     {
@@ -24,10 +24,9 @@ internal static class LetterFigures
             plan.Curve(0.5 + rng.Normal(0.1), -0.6 + rng.Normal(0.08), 75 + rng.Normal(15));
             plan.Curve(middle.X, middle.Y, 110 + rng.Normal(15));
         }
-        var cusp = rng.Pick(0.6, w.LoopsCorners ? 0.5 : 0.1, 0.3);
-        if (cusp == 1) plan.Loop(rng.Range(0.05, 0.1));
+        if (rng.Chance(w.LoopsCorners ? 0.5 : 0.08)) plan.Loop(rng.Range(0.05, 0.1));
         var lower = rng.Range(1.0, 1.25);
-        plan.To(0.55 * lower + rng.Normal(0.1), 0.4 + rng.Normal(0.08), 80 + rng.Normal(15), cusp == 2 ? Join.Smooth : Join.Corner);
+        plan.To(0.55 * lower + rng.Normal(0.1), 0.4 + rng.Normal(0.08), 80 + rng.Normal(15));
         plan.Curve(-0.7 + rng.Normal(0.12), 0.8 + rng.Normal(0.08), 120 + rng.Normal(20));
         return plan;
     }

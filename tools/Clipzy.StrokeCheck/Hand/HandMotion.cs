@@ -9,6 +9,9 @@ internal static class HandMotion
 {
     public const double FRAME_SECONDS = 1.0 / 60.0;
 
+    /// <summary>Pixels: the smallest loop a hand draws at a corner.</summary>
+    public const double MIN_LOOP_RADIUS = 5.0;
+
     /// <summary>The sampled path in pixels, relative to an arbitrary origin (y down), not yet placed or rounded.</summary>
     public static List<Point2> Sample(Plan plan, Writer writer, Pose pose, Rng rng)
     {
@@ -57,7 +60,9 @@ internal static class HandMotion
                 if (next is null || pulses.Count == 0) continue;
                 var corner = WrapAngle((next.Value - at).Angle - heading);
                 var loopTurn = corner - 2.0 * Math.PI * (corner < 0 ? -1 : 1);
-                var length = step.LoopRadius * pose.HalfSize * rng.Range(0.7, 1.3) * Math.Abs(loopTurn);
+                // A loop the hand can feel: never tighter than a few pixels, however small the figure.
+                var radius = Math.Max(MIN_LOOP_RADIUS, step.LoopRadius * pose.HalfSize * rng.Range(0.7, 1.3));
+                var length = radius * Math.Abs(loopTurn);
                 AddPulse(pulses, length, heading, loopTurn, Join.Smooth, writer, pose, rng);
                 var (dx, dy) = Pulse.Arc(length, heading, loopTurn, 1.0);
                 at += new Point2(dx, dy);

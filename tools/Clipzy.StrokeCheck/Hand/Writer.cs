@@ -75,9 +75,9 @@ internal sealed class Writer
     {
         Id = id,
         Size = rng.LogRange(60, 380),
-        Aspect = Math.Exp(rng.Normal(0.13, 0.35)),
+        Aspect = Math.Exp(rng.Normal(0.2, 0.5)),
         Slant = 0.08 + rng.Normal(0.12, 0.3),
-        Tilt = rng.Normal(0.07, 0.18),
+        Tilt = rng.Normal(0.12, 0.35),
         Tempo = rng.LogRange(0.55, 1.9),
         Sigma = rng.Range(0.18, 0.4),
         SmoothJoin = rng.Range(0.3, 0.55),
