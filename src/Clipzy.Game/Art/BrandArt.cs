@@ -41,7 +41,19 @@ public static class BrandArt
         p.Shadow(play, Palette.Purple.Darker(0.4f).WithAlpha(0.35f), 4, V(0, 2));
         p.Fill(play, Color.White);
         p.Fill(Icons.Sparkle(V(84, 14), 9), Palette.Yellow);
-        return p.ToTexture("Brand/Mark");
+        return ClearEdges(p.ToTexture("Brand/Mark"));
+    }
+
+    // The bubble's tail and its shadow reach the bottom edge; a smoothly drawn sprite samples across its
+    // edges, so that row showed as a thin grey line along the top. A clear border keeps every edge clean.
+    private static Texture2D ClearEdges(Texture2D texture, int border = 2)
+    {
+        for (var y = 0; y < texture.Height; y++)
+            for (var x = 0; x < texture.Width; x++)
+                if (x < border || y < border || x >= texture.Width - border || y >= texture.Height - border)
+                    texture.SetPixel(x, y, Color.Clear);
+        texture.Apply();
+        return texture;
     }
 
     private static Texture2D PaintSpinner(int size)

@@ -51,17 +51,24 @@ public static class BootIntro
         var tagline = Ui.Text(centre.Transform, "Tagline", Tagline, TypeScale.Heading, Palette.InkSoft, bold: true);
         tagline.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(900, 90), new Vector2(0, 20), new Vector2(0.5f, 0f));
 
-        // Until the intro, only the mark shows, breathing gently.
+        // Until the intro, only the mark shows, breathing gently in the middle of the screen; the intro slides
+        // it to its place beside the word as the letters pop in.
         tagline.SceneObject.AddComponent<FadeGroup>().Opacity = 0f;
         var intro = centre.AddComponent<ClipPlayer>();
         var letters = ClipzyLogo.Word.Select(c => "ClipzyLogo/Word/" + c).ToArray();
+        var markRect = (RectTransform)logo.Transform.Find("Mark")!;
+        var markHome = markRect.AnchoredPosition;
+        var markCentred = markHome + new Vector2((logo.RectTransform.SizeDelta.X - markRect.SizeDelta.X) / 2f, 0f);
+        markRect.AnchoredPosition = markCentred;
         var breathe = UiClip.Create(BreatheClip).Loop()
+            .Move("ClipzyLogo/Mark", markCentred, markCentred, 0f, 0f)
             .Scale("ClipzyLogo/Mark", 1f, 1.08f, 0f, 0.6f, ClipEase.InOutQuad)
             .Scale("ClipzyLogo/Mark", 1.08f, 1f, 0.6f, 0.6f, ClipEase.InOutQuad);
         foreach (var l in letters) breathe.Scale(l, 0f, 0f, 0f, 0f);
         var pop = UiClip.Create(IntroClip);
         for (int i = 0; i < letters.Length; i++)
-            pop.Scale(letters[i], 0f, 1f, 0.05f * i, 0.28f, ClipEase.OutBack);
+            pop.Scale(letters[i], 0f, 1f, 0.1f + 0.05f * i, 0.28f, ClipEase.OutBack);
+        pop.Move("ClipzyLogo/Mark", markCentred, markHome, 0f, 0.3f, ClipEase.OutCubic);
         pop.Scale("ClipzyLogo/Mark", 1.2f, 1f, 0f, 0.35f, ClipEase.OutBack);
         pop.Fade("Tagline", 0f, 1f, 0.3f, 0.3f);
         intro.Add(pop);
