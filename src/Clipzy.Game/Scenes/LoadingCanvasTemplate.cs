@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Clipzy.Engine;
 using Clipzy.Engine.Animation;
@@ -10,8 +9,9 @@ namespace Clipzy.Game.Scenes;
 
 /// <summary>
 /// The loading overlay "LoadingCanvas": a canvas of its own above everything, a dim scrim that
-/// swallows taps, and a card with two spinning arcs and a progress ring whose percent label the
-/// overlay's looping clip counts up. It is put up while a scene or an advert loads.
+/// swallows taps, and a card with two spinning arcs around a progress ring whose fill follows its
+/// percent label. The count climbs while the load goes on and runs up to 100 % as the overlay is dismissed,
+/// so it never fades at a third or starts over. It is put up while a scene or an advert loads.
 /// </summary>
 public static class LoadingCanvasTemplate
 {
@@ -22,7 +22,7 @@ public static class LoadingCanvasTemplate
     public const string FadeInClip = "LoadingIn";
     public const string FadeOutClip = "LoadingOut";
 
-    /// <summary>Seconds for the label to count from 0% to 100%.</summary>
+    /// <summary>Seconds for one turn of the spinning arcs.</summary>
     public const float CountSeconds = 1.6f;
 
     public static SceneObject Build()
@@ -56,6 +56,8 @@ public static class LoadingCanvasTemplate
         var percent = Ui.Text(progress.Transform, "Percent", "0%", TypeScale.Body, Palette.Ink, Alignment.MiddleCenter, bold: true);
         percent.RectTransform.Stretch();
         percent.Wrap = false;
+        var count = progress.AddComponent<LoadingProgress>();
+        count.percent = percent;
 
         var caption = Ui.Text(card.Transform, "Caption", "Loading…", TypeScale.Body, Palette.InkSoft, Alignment.MiddleCenter, bold: true);
         caption.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(300, 70), new Vector2(0, 48), new Vector2(0.5f, 0f));
@@ -65,22 +67,24 @@ public static class LoadingCanvasTemplate
             .Rotate("Card/Spinner/ArcPink", 0f, -360f, 0f, CountSeconds, ClipEase.Linear)
             .Rotate("Card/Spinner/ArcPurple", 180f, -180f, 0f, CountSeconds, ClipEase.Linear)
             .Length(CountSeconds);
-        for (int i = 0; i <= 20; i++)
-        {
-            var text = (i * 5).ToString(CultureInfo.InvariantCulture) + "%";
-            loop.Event(i * CountSeconds / 20f, () => percent.Text = text);
-        }
         loop.Event(CountSeconds / 2f, addon.SwapChilds).Event(CountSeconds, addon.SwapChilds);
         player.Add(UiClip.Create(FadeInClip)
             .Fade("Scrim", 0f, 1f, 0f, 0.2f)
             .Scale("Card", 0.8f, 1f, 0f, 0.25f, ClipEase.OutBack)
-            .Event(0.25f, () => player.Play(LoopClip)));
+            .Event(0.25f, () =>
+            {
+                count.Counting = true;
+                player.Play(LoopClip);
+            }));
         player.Add(loop);
+        // Full first, then gone: the count runs up to 100 % and the card fades right after.
+        const float full = LoadingProgress.FINISH_SECONDS + 0.02f;
         player.Add(UiClip.Create(FadeOutClip)
-            .Fade("Scrim", 1f, 0f, 0f, 0.2f)
-            .Fade("Card", 1f, 0f, 0f, 0.2f)
-            .Scale("Card", 1f, 0.85f, 0f, 0.2f, ClipEase.InCubic)
-            .Event(0.2f, () => SceneObject.Destroy(root)));
+            .Event(0f, count.Finish)
+            .Fade("Scrim", 1f, 0f, full, 0.16f)
+            .Fade("Card", 1f, 0f, full, 0.16f)
+            .Scale("Card", 1f, 0.85f, full, 0.16f, ClipEase.InCubic)
+            .Event(full + 0.16f, () => SceneObject.Destroy(root)));
         player.DefaultClip = FadeInClip;
         player.PlayOnEnable = true;
         return root;

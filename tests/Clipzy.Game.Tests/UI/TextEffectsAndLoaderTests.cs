@@ -121,9 +121,15 @@ public sealed class TextEffectsAndLoaderTests : IDisposable
         Assert.NotEqual(first, spinner.GetChild(0).SceneObject.Name);
         Assert.True(overlay.GetComponent<Canvas>()!.SortOrder > 0);
 
+        // The count never starts over, and it is full before the overlay fades away.
+        _t.Host.StepSeconds(LoadingCanvasTemplate.CountSeconds);
+        Assert.InRange(ring.FillAmount, 0.8f, 0.95f);
+        var percent = SceneObject.FindByPath(Prefab.LOADING_CANVAS + "/Card/Progress/Percent")!.GetComponent<Label>()!;
         LoadingCanvasTemplate.Dismiss(overlay);
         Assert.False(overlay.IsDestroyed);
-        _t.Host.StepSeconds(0.3);
+        _t.Host.StepSeconds(LoadingProgress.FINISH_SECONDS + 0.02);
+        Assert.Equal(("100%", 1f), (percent.Text, ring.FillAmount));
+        _t.Host.StepSeconds(0.2);
         Assert.True(overlay.IsDestroyed);
     }
 
