@@ -72,15 +72,18 @@ public sealed class EnergyViewsTests : IDisposable
     }
 
     [Fact]
-    public void On_the_recording_preparation_the_badge_stays_clear_of_the_screens_card()
+    public void On_the_recording_preparation_the_badge_stays_clear_of_the_screens_controls()
     {
         _t.Host.Tap("Canvas/Navigation/Home");
         _t.Host.StepSeconds(1);
         Assert.Equal(CanvasGroupState.VIDEOPREPARING, CanvasController.Instance!.FrameState);
-        var card = SceneObject.FindByPath("Canvas/Screens/VIDEOPREPARING/StandIn/Card")!.RectTransform.ScreenRect;
         Assert.True(Shown(_badge.energyUserUI));
         var badge = _badge.energyUserRect!.ScreenRect;
-        Assert.False(card.Overlaps(badge), $"badge {badge} lies over the card {card}");
+        foreach (var control in new[] { "ChooseSong", "StartRecord", "Back" })
+        {
+            var rect = SceneObject.FindByPath("Canvas/Screens/VIDEOPREPARING/Prepare/" + control)!.RectTransform.ScreenRect;
+            Assert.False(rect.Overlaps(badge), $"badge {badge} lies over {control} {rect}");
+        }
     }
 
     [Fact]

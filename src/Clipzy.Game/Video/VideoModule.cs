@@ -1,0 +1,49 @@
+using Clipzy.Engine;
+using Clipzy.Game.Dance;
+using Clipzy.Game.Scenes;
+using Clipzy.Game.UI;
+
+namespace Clipzy.Game.Videos;
+
+/// <summary>
+/// Puts recording and replay into the main scene: the "Recorder" object (recorder, player, timeline,
+/// picture taker) and the preparation, recording and save screens in their layers.
+/// </summary>
+/// <remarks>
+/// This folder's namespace is Videos, not Video: a namespace named Video would hide the player
+/// record's <c>Video</c> type from the rest of the game.
+/// </remarks>
+public sealed class VideoModule : IGameModule
+{
+    /// <summary>After the dance, so the character and its controller are there to be recorded.</summary>
+    public const int MAIN_SCENE_ORDER = DanceModule.MAIN_SCENE_ORDER + 100;
+
+    public const string OBJECT_NAME = "Recorder";
+
+    public int Order => 60;
+
+    public void Install() => SceneContributions.Add(GameScenes.Main, MAIN_SCENE_ORDER, BuildMain);
+
+    public static void BuildMain(Scene scene)
+    {
+        var recorderObject = new SceneObject(OBJECT_NAME);
+        var character = SceneObject.FindComponent<Character.Character>();
+        var animator = character?.GetComponent<StateAnimator>() ?? character?.GetComponentInChildren<StateAnimator>();
+        var recorder = recorderObject.AddComponent(new VideoRecorder { Animator = animator, character = character });
+        recorderObject.AddComponent(new VideoPlayer { Animator = animator, Character = character });
+        recorderObject.AddComponent<VideoTimelineController>();
+        recorderObject.AddComponent<VideoPreviewTaker>();
+
+        Screen(CanvasGroupState.VIDEOPREPARING, layer => VideoRecorderLayout.BuildPreparation(layer, recorder));
+        Screen(CanvasGroupState.VIDEORECORDING, layer => VideoRecorderLayout.BuildRecording(layer, recorder));
+        Screen(CanvasGroupState.SAVEVIDEO, layer => VideoRecorderLayout.BuildSave(layer, recorder));
+        MainSceneHooks.PrepareRecording = recorder.Initialize;
+    }
+
+    private static void Screen(CanvasGroupState state, Action<Transform> build)
+    {
+        var layer = SceneObject.FindByPath("Canvas/Screens/" + state);
+        if (layer is null) Log.Warning($"The main scene has no {state} layer; its recording screen is left out.");
+        else build(layer.Transform);
+    }
+}
