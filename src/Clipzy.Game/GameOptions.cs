@@ -16,8 +16,12 @@ public static class GameOptions
     public static readonly CommandOption Dev = new("--dev",
         "developer keys on the main screen: F5 the shop with a message, F6/F7 start/end\nthe flash deal, F8 the energy window, F9 one more energy, F10/F11 spend one/ten");
 
+    public static readonly CommandOption Autoplay = new("--autoplay",
+        "a scripted player records and saves N videos through the real screens\n(finishing the first run in the editor first), for demos and long tests", "N")
+    { Needs = "a whole number of at least 1", Accepts = a => CommandLine.IsWholeNumber(a[0], min: 1) };
+
     /// <summary>The game's options, in the order --help lists them.</summary>
-    public static IReadOnlyList<CommandOption> All { get; } = [Scene, Dev];
+    public static IReadOnlyList<CommandOption> All { get; } = [Scene, Dev, Autoplay];
 
     /// <summary>The --help text: every option, then every scene and developer view --scene opens.</summary>
     public static string Usage() => $"""

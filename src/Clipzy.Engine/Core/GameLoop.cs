@@ -45,6 +45,7 @@ public static class GameLoop
         FrameReadback.Reset();
         _holes = 0; _constructionDepth = 0; _fixedAccumulator = 0;
         Renderer = null;
+        Input.Driver = null;
         Time.Reset();
         SceneManager.Reset();
         UI.UiRegistry.Reset();
@@ -58,6 +59,7 @@ public static class GameLoop
         try
         {
             Time.BeginFrame(deltaTime, realDeltaTime);
+            if (Input.Driver is { } driver) Guard(() => driver.Drive(Input.State));
             SceneManager.ProcessBackgroundLoads();
             Resources.ProcessPending();
             RunPendingStarts();

@@ -10,6 +10,12 @@ public static class Input
 {
     internal static InputState State { get; set; } = new();
 
+    /// <summary>
+    /// A scripted player (a demo, the autoplay option) that writes each frame's input after the host has
+    /// read the device, so it goes through exactly the path a real pointer takes. None by default.
+    /// </summary>
+    public static IInputDriver? Driver { get; set; }
+
     /// <summary>Pointer 0 in screen pixels, origin bottom-left, y up.</summary>
     public static Vector2 PointerPosition => State.PointerPosition;
 

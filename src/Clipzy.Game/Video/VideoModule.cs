@@ -1,4 +1,5 @@
 using Clipzy.Engine;
+using Clipzy.Engine.Animation;
 using Clipzy.Game.Dance;
 using Clipzy.Game.Scenes;
 using Clipzy.Game.UI;
@@ -20,6 +21,9 @@ public sealed class VideoModule : IGameModule
 
     public const string OBJECT_NAME = "Recorder";
 
+    /// <summary>How far the replay zooms in, as a share of the camera's field of view.</summary>
+    public const float ZOOM = 0.82f;
+
     public int Order => 60;
 
     public void Install() => SceneContributions.Add(GameScenes.Main, MAIN_SCENE_ORDER, BuildMain);
@@ -30,7 +34,7 @@ public sealed class VideoModule : IGameModule
         var character = SceneObject.FindComponent<Character.Character>();
         var animator = character?.GetComponent<StateAnimator>() ?? character?.GetComponentInChildren<StateAnimator>();
         var recorder = recorderObject.AddComponent(new VideoRecorder { Animator = animator, character = character });
-        recorderObject.AddComponent(new VideoPlayer { Animator = animator, Character = character });
+        recorderObject.AddComponent(new VideoPlayer { Animator = animator, Character = character, CameraAnimation = CameraZoom() });
         recorderObject.AddComponent<VideoTimelineController>();
         recorderObject.AddComponent<VideoPreviewTaker>();
 
@@ -38,6 +42,18 @@ public sealed class VideoModule : IGameModule
         Screen(CanvasGroupState.VIDEORECORDING, layer => VideoRecorderLayout.BuildRecording(layer, recorder));
         Screen(CanvasGroupState.SAVEVIDEO, layer => VideoRecorderLayout.BuildSave(layer, recorder));
         MainSceneHooks.PrepareRecording = recorder.Initialize;
+    }
+
+    /// <summary>The main camera's replay clips: a slow zoom in while a video plays, and back out when it stops.</summary>
+    private static ClipPlayer? CameraZoom()
+    {
+        if (Camera.Main is not { } camera) return null;
+        var clips = camera.SceneObject.GetComponent<ClipPlayer>() ?? camera.SceneObject.AddComponent<ClipPlayer>();
+        var wide = camera.FieldOfView;
+        var close = wide * ZOOM;
+        clips.Add(UiClip.Create(VideoPlayer.ZOOM_ANIMATION).FieldOfView("", wide, close, 0f, 1.2f, ClipEase.InOutCubic));
+        clips.Add(UiClip.Create(VideoPlayer.UNZOOM_ANIMATION).FieldOfView("", close, wide, 0f, 0.6f, ClipEase.OutCubic));
+        return clips;
     }
 
     private static void Screen(CanvasGroupState state, Action<Transform> build)

@@ -1,7 +1,5 @@
-using System.Collections;
 using Clipzy.Engine;
 using Clipzy.Game.Economy;
-using Clipzy.Game.UI;
 
 namespace Clipzy.Game.Videos;
 
@@ -43,27 +41,26 @@ public sealed class VideoPreviewTaker : Component
     private void SetDefaultSize() => (textureWidth, textureHeight) = DefaultSize();
 
     /// <summary>Grabs the video picture for <paramref name="stem"/> once this frame has been drawn, then calls <paramref name="onTakePreview"/>.</summary>
-    public void TakePreview(Action onTakePreview, string stem) => StartRoutine(WaitForEndOfFrame(onTakePreview, stem));
+    public void TakePreview(Action onTakePreview, string stem) => WaitForEndOfFrame(onTakePreview, stem);
 
-    public IEnumerator WaitForEndOfFrame(Action onTakePreview, string stem)
-    {
-        yield return Wait.EndOfFrame;
-        path = stem;
-        SetDefaultSize();
-        texture = Grab(0, (int)(textureHeight * BOTTOM_SHARE), textureWidth, textureHeight);
-        onTakePreview();
-    }
+    public void WaitForEndOfFrame(Action onTakePreview, string stem) =>
+        FrameReadback.Request(0, 0, capture =>
+        {
+            path = stem;
+            // The size is measured now, at the grab, so a window resized since the last one is taken as it is.
+            SetDefaultSize();
+            texture = Crop(capture.Picture, 0, (int)(textureHeight * BOTTOM_SHARE), textureWidth, textureHeight);
+            onTakePreview();
+        });
 
     /// <summary>Grabs a picture of the given size from the screen's bottom-left corner at the end of this frame (a picture to share).</summary>
-    public void TakePreview(Action<Texture2D> onTakePreview, int width, int height) => StartRoutine(SizedGrab(onTakePreview, width, height));
-
-    private IEnumerator SizedGrab(Action<Texture2D> onTakePreview, int width, int height)
-    {
-        yield return Wait.EndOfFrame;
-        texture = Grab(0, 0, width, height);
-        SetDefaultSize();
-        onTakePreview(texture);
-    }
+    public void TakePreview(Action<Texture2D> onTakePreview, int width, int height) =>
+        FrameReadback.Request(0, 0, capture =>
+        {
+            texture = Crop(capture.Picture, 0, 0, width, height);
+            SetDefaultSize();
+            onTakePreview(texture);
+        });
 
     /// <summary>Writes the last grab as the JPG of <see cref="path"/>; false (logged) when there is no grab or it cannot be written.</summary>
     public bool SaveImage()
@@ -77,40 +74,25 @@ public sealed class VideoPreviewTaker : Component
     }
 
     /// <summary>
-    /// The scene inside the screen rectangle at (<paramref name="x"/>, <paramref name="y"/>) of the given
-    /// size, y upwards, clamped to the screen so a size asked for a bigger window still gives a picture.
+    /// The part of <paramref name="frame"/> (rows top to bottom) inside the rectangle at (<paramref name="x"/>,
+    /// <paramref name="y"/>) of the given size, measured from the bottom-left corner with y upwards, and clamped
+    /// to the frame, so a size asked for a bigger window still gives a picture.
     /// </summary>
-    public static Texture2D Grab(int x, int y, int width, int height)
+    public static Texture2D Crop(Texture2D? frame, int x, int y, int width, int height)
     {
-        int sw = Screen.Width, sh = Screen.Height;
-        x = Math.Clamp(x, 0, sw - 1);
-        y = Math.Clamp(y, 0, sh - 1);
-        width = Math.Clamp(width, 1, sw - x);
-        height = Math.Clamp(height, 1, sh - y);
-        var frame = SceneFrame(sw, sh);
+        if (frame is null) return new Texture2D(Math.Max(1, width), Math.Max(1, height));
+        int fw = frame.Width, fh = frame.Height;
+        x = Math.Clamp(x, 0, fw - 1);
+        y = Math.Clamp(y, 0, fh - 1);
+        width = Math.Clamp(width, 1, fw - x);
+        height = Math.Clamp(height, 1, fh - y);
         var picture = new Texture2D(width, height);
-        if (frame is null) return picture;
-        // The frame's rows run top to bottom; the region is given from the bottom up.
-        var top = sh - (y + height);
+        var top = fh - (y + height);
         var src = frame.Pixels;
         var dst = picture.Pixels;
         for (var row = 0; row < height; row++)
-            Buffer.BlockCopy(src, ((top + row) * sw + x) * 4, dst, row * width * 4, width * 4);
+            Buffer.BlockCopy(src, ((top + row) * fw + x) * 4, dst, row * width * 4, width * 4);
         picture.Apply();
         return picture;
-    }
-
-    // The scene as the main camera films it, at the screen's size; the interface is hidden while a
-    // preview is grabbed, so this is what the player sees at that moment.
-    private static Texture2D? SceneFrame(int width, int height)
-    {
-        var camera = MainCameraController.GetCamera ?? Camera.Main;
-        if (camera is null)
-        {
-            Log.Warning("Preview: there is no camera to take the picture with.");
-            return null;
-        }
-        var frame = camera.RenderToTexture(width, height);
-        return frame.Width == width && frame.Height == height ? frame : null;
     }
 }

@@ -139,6 +139,12 @@ public sealed class VideoRecorder : Component
         energy.UseEnergy(ENERGY_FOR_ONE_VIDEO, Record, EnergyWindow.Open);
     }
 
+    /// <summary>Starts recording without asking for energy (the developer views, which never touch the player's record).</summary>
+    internal void BeginRecording()
+    {
+        if (!_recording && !_stopping) Record();
+    }
+
     private void Record()
     {
         _screens?.EnableCanvasSet(CanvasGroupState.VIDEORECORDING, () => { }, true);

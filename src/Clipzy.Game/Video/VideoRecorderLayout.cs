@@ -105,6 +105,10 @@ public static class VideoRecorderLayout
         tap.PressedTint = Color.White;
         recorder.StopVideo = tapArea.SceneObject;
 
+        var title = Ui.Pill(screen.Transform, "Title", "Your new video", Icon.Camera, Palette.Ink.WithAlpha(0.72f), Palette.OnColor, 100f, 520f);
+        title.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(520f, 100f), new Vector2(0f, -Metrics.Margin - 10f), new Vector2(0.5f, 1f));
+        title.GetComponentInChildren<Image>()!.CatchesTaps = false;
+
         var play = Ui.Box(screen.Transform, "StartVideo", new Vector2(220f));
         play.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(220f), new Vector2(0f, 120f), new Vector2(0.5f));
         Ui.AddShadow(play, new Vector2(220f), 110f, 0.8f);

@@ -1,0 +1,139 @@
+using System.Collections;
+using System.Numerics;
+using Clipzy.Engine;
+using Clipzy.Game.Catalogue;
+using Clipzy.Game.Core;
+using Clipzy.Game.Dance;
+using Clipzy.Game.UI;
+
+namespace Clipzy.Game.Videos.Autoplay;
+
+/// <summary>
+/// The --autoplay player: records <see cref="Count"/> videos through the real screens, as a player
+/// would. A first run still in the editor is finished there first (nickname "autoplay", Done). Then,
+/// from the home screen, each video: the record button, a song from the music panel, start (waiting
+/// for energy when short), owned figures drawn for 15 to 30 seconds, stop, save, and on through whatever
+/// the save leads to until the home screen is back. Each saved video is logged as
+/// "autoplay: video K saved: D s, M moves".
+/// </summary>
+public sealed class AutoplayPlayer : ScriptedPointer
+{
+    public const string NICKNAME = "autoplay";
+    public const float SHORTEST_SECONDS = 15f;
+    public const float LONGEST_SECONDS = 30f;
+
+    private const string Tutorial = "Canvas/Tutorial/Card/Content/";
+    private const string Prepare = "Canvas/Screens/VIDEOPREPARING/" + VideoRecorderLayout.PREPARE + "/";
+    private const string Recording = "Canvas/Screens/VIDEORECORDING/" + VideoRecorderLayout.RECORDING + "/";
+    private const string Save = "Canvas/Screens/SAVEVIDEO/" + VideoRecorderLayout.SAVE + "/";
+
+    // The script's own draws, so autoplaying leaves the game's random sequence as it is.
+    private readonly Random _random;
+    private int _saved;
+
+    public AutoplayPlayer(int count, int seed)
+    {
+        Count = count;
+        _random = new Random(seed);
+    }
+
+    /// <summary>How many videos to record.</summary>
+    public int Count { get; }
+
+    private static CanvasGroupState? Screen => CanvasController.Instance is { IsDestroyed: false } c ? c.FrameState : null;
+
+    protected override IEnumerator Script()
+    {
+        Log.Info($"autoplay: recording {Count} video{(Count == 1 ? "" : "s")}");
+        yield return Until(() => CanTap("Canvas/Navigation/Home") || SceneObject.FindByPath(Tutorial + "InputRow/InputField") is { ActiveInHierarchy: true }
+            || CanTap("Canvas/ApplyBar/Apply"), 60, "the home screen or the editor");
+        if (!CanTap("Canvas/Navigation/Home")) yield return FinishFirstRun();
+        for (var k = 1; k <= Count && !IsDone; k++)
+            yield return RecordOne(k);
+        if (_saved == Count) Log.Info($"autoplay: done, {Count} video{(Count == 1 ? "" : "s")} saved");
+    }
+
+    private IEnumerator FinishFirstRun()
+    {
+        Log.Info("autoplay: finishing the first run in the editor");
+        if (SceneObject.FindByPath(Tutorial + "InputRow/InputField") is { ActiveInHierarchy: true })
+        {
+            yield return TapShown(Tutorial + "InputRow/InputField");
+            yield return Type(NICKNAME);
+            yield return Tap(Tutorial + "Continue");
+        }
+        yield return Tap("Canvas/ApplyBar/Apply", 20);
+        yield return Until(() => CanTap("Canvas/Navigation/Home"), 30, "the home screen after the editor");
+    }
+
+    private IEnumerator RecordOne(int k)
+    {
+        yield return BackHome();
+        yield return Tap("Canvas/Navigation/Home");
+        yield return Until(() => Screen == CanvasGroupState.VIDEOPREPARING, 5, "the recording preparation");
+
+        var songs = ItemsDB.Instance?.Music.Count ?? 0;
+        if (songs > 0)
+        {
+            yield return Tap(Prepare + "ChooseSong");
+            var row = $"Canvas/{MusicPopupLayout.OBJECT_NAME}/Sheet/Content/Song{(k - 1) % songs}";
+            yield return Tap(row);
+            yield return Until(() => SceneObject.FindByPath("Canvas/" + MusicPopupLayout.OBJECT_NAME) is null, 5, "the music panel to close");
+        }
+
+        if (RuntimeDB.localUser?.energy is { } energy && !energy.IsInfinity && energy.Count < VideoRecorder.ENERGY_FOR_ONE_VIDEO)
+        {
+            Log.Info($"autoplay: waiting for energy ({energy.Count} of {VideoRecorder.ENERGY_FOR_ONE_VIDEO})");
+            yield return Until(() => energy.IsInfinity || energy.Count >= VideoRecorder.ENERGY_FOR_ONE_VIDEO, 30 * 60, "energy");
+        }
+        yield return Tap(Prepare + "StartRecord");
+        yield return Until(() => VideoRecorder.Instance is { IsRecording: true }, 5, "the recording to start");
+
+        var length = SHORTEST_SECONDS + (float)_random.NextDouble() * (LONGEST_SECONDS - SHORTEST_SECONDS);
+        var figures = OwnedFigures();
+        var started = Time.GameTimeExact;
+        for (var i = 0; Time.GameTimeExact - started < length - 2; i++)
+        {
+            yield return Seconds(0.8 + _random.NextDouble() * 1.6);
+            if (figures.Count > 0) yield return Stroke(FigurePoints(figures[i % figures.Count]));
+        }
+        while (Time.GameTimeExact - started < length) yield return null;
+
+        yield return Tap(Recording + "StopRecord");
+        yield return Until(() => Screen == CanvasGroupState.SAVEVIDEO, 5, "the save screen");
+        var recorder = VideoRecorder.Instance;
+        if (recorder is null) yield break;
+        void Saved(Video video)
+        {
+            _saved++;
+            Log.Info($"autoplay: video {k} saved: {video.duration} s, {video.dancePattern?.GetNotIdleNodesCount() ?? 0} moves");
+        }
+        recorder.VideoSaved += Saved;
+        yield return Tap(Save + "SVBottomPanel/SaveVideo");
+        yield return Until(() => _saved >= k, 10, "the video to be saved");
+        recorder.VideoSaved -= Saved;
+    }
+
+    // Whatever follows a save (a results screen, a pop-up) is left the way a player leaves it: back.
+    private IEnumerator BackHome()
+    {
+        var until = Time.GameTimeExact + 60;
+        while (!CanTap("Canvas/Navigation/Home") || Screen != CanvasGroupState.HOME)
+        {
+            if (Time.GameTimeExact > until)
+            {
+                GiveUp("the home screen did not come back");
+                yield break;
+            }
+            yield return Seconds(2);
+            if (Screen != CanvasGroupState.HOME) yield return PressEscape();
+        }
+    }
+
+    /// <summary>The figures whose moves the player owns and that the game can draw, in the figure table's order.</summary>
+    private static List<string> OwnedFigures() =>
+        FigureOutlines.Names.Where(MotionController.OwnsMoveFor).ToList();
+
+    private List<Vector2> FigurePoints(string figure) =>
+        FigureDemo.Points(figure, 0.4f + (float)_random.NextDouble() * 0.15f, 36 + _random.Next(16));
+}

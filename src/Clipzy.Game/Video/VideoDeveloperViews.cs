@@ -1,0 +1,98 @@
+using System.Collections;
+using Clipzy.Engine;
+using Clipzy.Engine.UI;
+using Clipzy.Game.Catalogue;
+using Clipzy.Game.Core;
+using Clipzy.Game.Dance;
+using Clipzy.Game.Scenes;
+using Clipzy.Game.UI;
+using Clipzy.Game.Videos.Autoplay;
+
+namespace Clipzy.Game.Videos;
+
+/// <summary>
+/// Developer views of recording (--scene NAME): "MainRecord" (the preparation with the music panel open and
+/// a song previewing), "MainRecording" (a recording under way, figures drawn by a scripted pointer) and
+/// "MainReplay" (a sample video replaying, again and again). They spend no energy and save nothing: the
+/// sample video lives in memory only, and the save bar is left out of the replay.
+/// </summary>
+public sealed class VideoDeveloperViews : IDeveloperViews
+{
+    public IEnumerable<DeveloperView> Views =>
+    [
+        View("MainRecord", "the recording preparation with the music panel open", OpenMusicPanel),
+        View("MainRecording", "a recording under way, figures drawn by a scripted pointer", StartRecording),
+        View("MainReplay", "a sample video replaying", ReplaySample),
+    ];
+
+    private static DeveloperView View(string name, string help, Func<IEnumerator> open) =>
+        new(name, help, scene =>
+        {
+            CharacterCustomizationSceneBuilder.EnsureServices();
+            MainSceneBuilder.Build(scene);
+            SceneContributions.Apply(scene, GameScenes.Main);
+            new SceneObject("DeveloperView").AddComponent(new Opener(open));
+        });
+
+    private sealed class Opener(Func<IEnumerator> open) : Component
+    {
+        protected override void OnStart() => StartRoutine(Run());
+
+        // The record is read on the first frame and the opening overlay fades first.
+        private IEnumerator Run()
+        {
+            yield return Wait.Seconds(0.8f);
+            yield return open();
+        }
+    }
+
+    private static IEnumerator Prepare()
+    {
+        if (CanvasController.Instance is { FrameState: CanvasGroupState.HOME } screens) screens.Home();
+        yield return null;
+    }
+
+    private static IEnumerator OpenMusicPanel()
+    {
+        yield return Prepare();
+        if (VideoRecorder.Instance is not { } recorder) yield break;
+        var panel = MusicPopupController.Open(recorder);
+        yield return Wait.Seconds(0.4f);
+        // The third row previews its song, as if its disc had been tapped.
+        panel.SpawnArea?.Find("Song2/Circle")?.SceneObject.GetComponent<Button>()?.OnClick.Invoke();
+    }
+
+    private static IEnumerator StartRecording()
+    {
+        yield return Prepare();
+        if (VideoRecorder.Instance is not { } recorder) yield break;
+        if (ItemsDB.Instance?.Music.FirstOrDefault() is { } song) recorder.ChooseTrack(song);
+        recorder.BeginRecording();
+        Input.Driver = new FigureDemo();
+    }
+
+    private static IEnumerator ReplaySample()
+    {
+        if (VideoRecorder.Instance is not { StartVideo: { } play, StopVideo: { } tapArea } recorder || VideoPlayer.Instance is not { } player) yield break;
+        CanvasController.Instance?.EnableCanvasSet(CanvasGroupState.SAVEVIDEO, () => { }, true);
+        recorder.SVBottomPanel?.SetActive(false);
+        player.Initialize(SampleVideo(), play, tapArea, false);
+        while (true)
+        {
+            if (player.CurrentVideoState == VideoState.PLAY) player.PlayVideo();
+            yield return Wait.Seconds(1.5f);
+        }
+    }
+
+    /// <summary>A video of the player's look: a twirl, the robot and a wave to the first song, in memory only.</summary>
+    public static Video SampleVideo()
+    {
+        var pattern = new MotionAnimation();
+        foreach (var (trigger, seconds) in new[] { ("NewIdle", 0.6f), ("Move_Twirl", 2.2f), ("NewIdle", 0.5f), ("Move_Robot", 2.4f), ("Move_Wave", 2.2f), ("NewIdle", 1f) })
+            pattern.AddNode(new AnimationNode(trigger, seconds));
+        var video = new Video();
+        var song = ItemsDB.Instance?.Music.FirstOrDefault()?.name ?? Video.EMPTY;
+        video.CreateVideo(RuntimeDB.localUser?.GetCurrentEquipedItems() ?? new List<Item>(), pattern, song, (int)pattern.GetDuration() + 1, "");
+        return video;
+    }
+}
