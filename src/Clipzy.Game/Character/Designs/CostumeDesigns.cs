@@ -15,7 +15,7 @@ public static class CostumeDesigns
 {
     public static readonly IReadOnlyList<CostumeDesign> All = new CostumeDesign[]
     {
-        new(0, "Everyday tee and jeans", false,
+        new(0, "Everyday tee and denim", false,
             new(TShirt, Blue, Plain, White, Jeans, Denim, Sneakers, White, White, Star),
             new(TShirt, Pink, Plain, White, Skirt, Denim, Sneakers, White, White, Heart)),
         new(1, "Sporty stripes", false,
