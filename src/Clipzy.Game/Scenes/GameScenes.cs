@@ -16,7 +16,7 @@ public sealed class GameScenes : IGameModule
     public void Install()
     {
         SceneManager.Register(ClipzyGame.BootScene, 0, WithContributions(BootSceneBuilder.Build));
-        SceneManager.Register(CharacterCustomization, 1, WithContributions(CharacterCustomizationSceneBuilder.Build));
+        SceneManager.Register(CharacterCustomization, 1, WithContributions(scene => CharacterCustomizationSceneBuilder.Build(scene)));
         SceneManager.Register(Main, 2, WithContributions(MainSceneBuilder.Build));
     }
 

@@ -20,7 +20,7 @@ public sealed class CustomizationModule : IGameModule
 
     public void Install()
     {
-        PrefabCatalog.Register(Prefab.ITEM_BUTTON, ItemButtonTemplate.Build);
+        PrefabCatalog.Register(Prefab.ITEM_BUTTON, ItemButtonLayout.Build);
         SceneContributions.Add(GameScenes.Main, 110, AddWardrobeButton);
     }
 

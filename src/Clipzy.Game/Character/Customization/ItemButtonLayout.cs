@@ -2,17 +2,16 @@ using System.Numerics;
 using Clipzy.Engine;
 using Clipzy.Engine.UI;
 using Clipzy.Game.Art;
-using Clipzy.Game.Character.Customization;
 using Clipzy.Game.UI;
 
-namespace Clipzy.Game.Scenes;
+namespace Clipzy.Game.Character.Customization;
 
 /// <summary>
 /// The "ItemButton" template of the customization list: a white rounded tile whose face holds the
 /// three picture layers (costume preview, gender icon, accessory icon), a green ring with a tick
 /// while the item is worn, and a price tag or padlock along its edge.
 /// </summary>
-public static class ItemButtonTemplate
+public static class ItemButtonLayout
 {
     public const float Size = 228f;
     private const float Radius = 40f;
