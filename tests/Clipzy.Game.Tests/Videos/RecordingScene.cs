@@ -21,7 +21,7 @@ internal sealed class RecordingScene : IDisposable
         T.Host.StepSeconds(1); // the opening overlay fades away
     }
 
-    public EconomyTestHost T { get; } = new();
+    public GameTestHost T { get; } = new();
 
     public Engine.Hosting.HeadlessHost Host => T.Host;
 
