@@ -1,5 +1,6 @@
 using Clipzy.Engine;
 using Clipzy.Engine.Hosting;
+using Clipzy.Engine.Storage;
 using Clipzy.Game;
 
 var options = HostOptions.Parse(args, GameOptions.All, out var error);
@@ -13,6 +14,14 @@ if (options.ShowHelp)
 {
     Console.WriteLine(GameOptions.Usage());
     return 0;
+}
+
+// A folder the game cannot write in would lose every save; say so before a window opens.
+var dataFolder = DataFolder.Resolve(options.DataDir);
+if (DataFolder.Prepare(dataFolder) is { } problem)
+{
+    Console.Error.WriteLine($"Clipzy: cannot use the data folder {dataFolder}: {problem}; pass --data-dir");
+    return 3;
 }
 
 if (options.Headless)

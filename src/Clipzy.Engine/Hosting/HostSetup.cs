@@ -13,7 +13,8 @@ public static class HostSetup
         if (options.Seed is { } seed) GameRandom.Reseed(seed);
         else GameRandom.ReseedFromClock();
         DataFolder.Path = DataFolder.Resolve(options.DataDir);
-        Directory.CreateDirectory(DataFolder.Path);
+        if (DataFolder.Prepare(DataFolder.Path) is { } problem)
+            throw new IOException($"cannot use the data folder {DataFolder.Path}: {problem}");
         KeyValueStore.Open(DataFolder.Path);
         Input.State = new InputState();
         Application.ResetQuit();

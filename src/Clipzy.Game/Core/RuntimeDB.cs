@@ -76,17 +76,13 @@ public class RuntimeDB : Component
         catch (FormatException e)
         {
             user.energy.Abandon();
-            string kept;
-            try
-            {
-                kept = DataFolder.WriteAside(UNREADABLE_RECORD_FILE, text);
-            }
-            catch (Exception writeError) when (writeError is IOException or UnauthorizedAccessException)
-            {
-                kept = $"nowhere ({writeError.Message}); it stays in the store until the next save";
-            }
+            var kept = KeepAside(UNREADABLE_RECORD_FILE, text);
             Log.Error($"The saved player record could not be read ({e.Message}). It was kept as {kept}, and the game starts with a new player record.");
             return new User();
         }
     }
+
+    // Beside the store, byte for byte as it was stored, before any save can replace it.
+    private static string KeepAside(string stem, string text) =>
+        KeyValueStore.KeepAside(Path.Combine(DataFolder.Path, stem), ".txt", new System.Text.UTF8Encoding(false).GetBytes(text));
 }
