@@ -100,11 +100,33 @@ public static class DanceSceneBuilder
             .Rotate("", -12f, 0f, 0f, 0.35f, ClipEase.OutBack)
             .Scale("", 1f, 1.18f, 0.95f, 0.35f, ClipEase.InCubic)
             .Fade("", 1f, 0f, 0.95f, 0.35f));
+        clips.Add(UiClip.Create(SwipeImage.LOCKED_CLIP)
+            .Scale("", 0.4f, 1f, 0f, 0.3f, ClipEase.OutBack)
+            .Fade("", 0f, 1f, 0f, 0.15f)
+            .Rotate("Locked/Lock", -25f, 0f, 0.15f, 0.4f, ClipEase.OutElastic)
+            .Scale("Locked/Lock", 0.3f, 1f, 0.15f, 0.35f, ClipEase.OutBack)
+            .Fade("", 1f, 0f, 1.9f, 0.35f));
         clips.Sample(SwipeImage.ENABLE_CLIP, clips.GetClipLength(SwipeImage.ENABLE_CLIP));
+
+        // A locked figure: a padlock on the picture and a note of where the move is got.
+        var locked = Ui.Area(image.Transform, "Locked");
+        var padlock = Ui.Box(locked.Transform, "Lock", new Vector2(120f));
+        padlock.RectTransform.AnchoredPosition = new Vector2(0f, 10f);
+        var lockDisc = Ui.Area(padlock.Transform, "Disc").AddComponent<Image>();
+        lockDisc.Color = Palette.Ink.WithAlpha(0.85f);
+        lockDisc.CornerRadius = 60f;
+        lockDisc.CatchesTaps = false;
+        Ui.Icon(padlock.Transform, Icon.Lock, 70f, Color.White).CatchesTaps = false;
+        var note = Ui.Pill(locked.Transform, "Note", SwipeImage.LOCKED_TEXT, Icon.Lock, Palette.Surface, Palette.Secondary, 84f, 560f);
+        note.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(560f, 84f), new Vector2(0f, -90f), new Vector2(0.5f, 0f));
+        foreach (var g in locked.GetComponentsInChildren<Graphic>()) g.CatchesTaps = false;
+        locked.SetActive(false);
+
         var swipeImage = image.SceneObject.AddComponent<SwipeImage>();
         swipeImage.parent = parent;
         swipeImage.FigureImage = image;
         swipeImage.Anim = clips;
+        swipeImage.LockedMark = locked;
         return swipeImage;
     }
 
@@ -152,10 +174,14 @@ public static class DanceSceneBuilder
         strip.RectTransform.OffsetMin = new Vector2(Metrics.Margin, Metrics.NavigationHeight + 250f);
         strip.RectTransform.OffsetMax = new Vector2(-Metrics.Margin, Metrics.NavigationHeight + 250f + stripHeight);
 
-        var caption = Ui.Text(strip.Transform, "Caption", "Draw a figure to dance, or tap one to learn it", TypeScale.Caption, Palette.InkSoft, Alignment.MiddleCenter, bold: true);
+        var caption = Ui.Text(strip.Transform, "Caption", "Draw a figure to dance, or tap one to learn it", TypeScale.Caption, Palette.InkSoft, Alignment.MiddleLeft, bold: true);
         caption.Wrap = false;
         caption.AutoFit = true;
-        caption.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(880f, 56f), new Vector2(0f, -14f), new Vector2(0.5f, 1f));
+        caption.RectTransform.Place(new Vector2(0f, 1f), new Vector2(640f, 56f), new Vector2(Metrics.Gap + 8f, -14f), new Vector2(0f, 1f));
+
+        // The dance book, where locked moves are bought, opens from the corner's own control.
+        var bookButton = Ui.PrimaryButton(strip.Transform, "Dance book", Icon.Star, () => DanceBook.BookOpener.Open(null), new Vector2(300f, 68f), Palette.Secondary, "DanceBook");
+        bookButton.RectTransform.Place(new Vector2(1f, 1f), new Vector2(300f, 68f), new Vector2(-Metrics.Gap, -8f), new Vector2(1f, 1f));
 
         var scroll = UiBuild.ScrollView("Figures", strip.Transform, out var content, vertical: false, spacing: Metrics.Gap);
         scroll.RectTransform.Stretch(Metrics.Gap, 12f, Metrics.Gap, 70f);
@@ -166,10 +192,20 @@ public static class DanceSceneBuilder
             var move = MoveTitle(figure);
             var hint = BuildHintButton(content, figure, buttonSize, board, hero, () =>
             {
+                if (!MotionController.OwnsMoveFor(figure)) return;
                 boardCaption.Text = move;
                 if (boardCard.ActiveSelf) return;
                 boardCard.SetActive(true);
                 boardClips.Play("BoardIn");
+            });
+            // A locked hint does not demonstrate: it says where the move is got and opens the book on its page.
+            var demo = hint.GetComponent<TutrlBtnCntroller>()!;
+            demo.CanDemonstrate = () => MotionController.OwnsMoveFor(figure);
+            hint.GetComponent<Button>()!.OnClick.AddListener(() =>
+            {
+                if (MotionController.OwnsMoveFor(figure)) return;
+                DanceBook.BookOpener.Open(figure);
+                DanceBook.BookOpener.ShowLocked(figure);
             });
             var badge = Ui.Icon(hint.Transform, Icon.Lock, 52f, Palette.InkSoft, "Lock");
             badge.RectTransform.Place(new Vector2(1f, 0f), new Vector2(52f), new Vector2(4f, -4f), new Vector2(1f, 0f));

@@ -1,6 +1,7 @@
 using Clipzy.Engine;
 using Clipzy.Game.Catalogue;
 using Clipzy.Game.Core;
+using Clipzy.Game.DanceBook;
 
 namespace Clipzy.Game.Dance;
 
@@ -43,6 +44,9 @@ public sealed class MotionController : Component
 
     /// <summary>The pending wait for the triggered clip to start.</summary>
     public Timer? t;
+
+    /// <summary>Raised with the figure when the player draws a figure whose move is locked.</summary>
+    public event Action<string>? LockedFigureDrawn;
 
     private bool _recording;
 
@@ -111,7 +115,13 @@ public sealed class MotionController : Component
         if (!animatorTriggers.TryGetValue(n, out var trigger)) return;
         if (curSwipe.Length == 0)
         {
-            if (!OwnsMoveFor(n)) return;
+            if (!OwnsMoveFor(n))
+            {
+                // The move does not play, but the player sees the figure was understood and where to get it.
+                if (swipeImages.TryGetValue(n, out var locked)) SwipeImage.GetInstance()?.SetLockedFigureImage(locked.Asset, f.rectangle);
+                LockedFigureDrawn?.Invoke(n);
+                return;
+            }
         }
         else if (n != curSwipe)
         {
@@ -127,14 +137,23 @@ public sealed class MotionController : Component
         SwipeImage.GetInstance()?.SetFigureImage(picture.Asset, f.rectangle);
     }
 
-    /// <summary>Whether the player owns a dance move of the catalogue drawn with the figure <paramref name="figureName"/>.</summary>
+    /// <summary>
+    /// Whether the player may dance the catalogue's move drawn with the figure <paramref name="figureName"/>:
+    /// it is owned, or on the dance book's trial while that lasts. Everything that asks whether a move can be
+    /// danced (the dance itself, the recording, the practice corner's locks) asks here.
+    /// </summary>
     public static bool OwnsMoveFor(string figureName)
     {
         var catalogue = ItemsDB.Instance;
         if (catalogue is null) return false;
+        var hasMove = false;
         foreach (var move in catalogue.swipes)
-            if (move.triggerName == figureName && move.ExistInUser) return true;
-        return false;
+        {
+            if (move.triggerName != figureName) continue;
+            if (move.ExistInUser) return true;
+            hasMove = true;
+        }
+        return hasMove && TemporarySwipe.IsOnTrial(figureName, Clock.Now);
     }
 
     protected override void OnCreate()

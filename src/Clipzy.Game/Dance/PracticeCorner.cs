@@ -21,6 +21,18 @@ public sealed class PracticeCorner : Component
         foreach (var (figure, badge) in locks) badge.SetActive(!MotionController.OwnsMoveFor(figure));
     }
 
+    /// <summary>Takes capture back for the screen shown now (a panel that had it has closed), with fresh locks.</summary>
+    public void ResumeCapture()
+    {
+        if (_screens is null)
+        {
+            RefreshLocks();
+            SwipeManager.GetInstance()?.SetEnable(true);
+            return;
+        }
+        OnScreenChanged(_screens.FrameState);
+    }
+
     protected override void OnStart()
     {
         RefreshLocks();

@@ -14,6 +14,14 @@ public sealed class SwipeImage : Component
     public const string ENABLE_CLIP = "SwipeEnable";
     public const string NULL_SPRITE = "Null sprite";
 
+    /// <summary>The clip of a figure whose move is locked: the greyed picture with its padlock stays a little longer.</summary>
+    public const string LOCKED_CLIP = "SwipeLocked";
+
+    public const string LOCKED_TEXT = "Unlock in the dance book";
+
+    /// <summary>What a drawn figure whose move is locked leaves on its picture.</summary>
+    public static readonly Color LockedTint = new(0.62f, 0.6f, 0.68f, 0.85f);
+
     private static SwipeImage? _instance;
 
     /// <summary>The rectangle the picture is placed in.</summary>
@@ -25,10 +33,24 @@ public sealed class SwipeImage : Component
     public Image? FigureImage;
     public ClipPlayer? Anim;
 
+    /// <summary>The padlock and "Unlock in the dance book" shown on the picture of a locked figure.</summary>
+    public SceneObject? LockedMark;
+
     public static SwipeImage? GetInstance() => _instance is { IsDestroyed: false } ? _instance : null;
 
     /// <summary>Shows <paramref name="s"/> centred on <paramref name="rectnagle"/> (screen pixels, y up).</summary>
-    public void SetFigureImage(Sprite? s, Rect rectnagle)
+    public void SetFigureImage(Sprite? s, Rect rectnagle) => Show(s, rectnagle, locked: false);
+
+    /// <summary>
+    /// Shows <paramref name="s"/> greyed with a padlock and <see cref="LOCKED_TEXT"/> over <paramref name="rectnagle"/>:
+    /// the figure was recognised, but its move is not the player's yet.
+    /// </summary>
+    public void SetLockedFigureImage(Sprite? s, Rect rectnagle) => Show(s, rectnagle, locked: true);
+
+    /// <summary>The picture shown now is a locked figure's.</summary>
+    public bool ShowsLocked => LockedMark is { ActiveSelf: true } && Anim is { } a && a.IsPlayingClip(LOCKED_CLIP);
+
+    private void Show(Sprite? s, Rect rectnagle, bool locked)
     {
         if (FigureImage is null) return;
         FigureImage.RectTransform.AnchoredPosition = ScreenToLocal(rectnagle.Center);
@@ -43,8 +65,10 @@ public sealed class SwipeImage : Component
             FigureImage.Enabled = false;
         }
         FigureImage.Sprite = s;
+        FigureImage.Color = locked ? LockedTint : Color.White;
         FigureImage.Enabled = true;
-        Anim?.Play(ENABLE_CLIP);
+        LockedMark?.SetActive(locked);
+        Anim?.Play(locked && Anim.Has(LOCKED_CLIP) ? LOCKED_CLIP : ENABLE_CLIP);
     }
 
     /// <summary>

@@ -37,6 +37,9 @@ public sealed class TutrlBtnCntroller : Component
 
     private static TutrlBtnCntroller? _timerOwner;
 
+    /// <summary>When set and false, a tap shows nothing (the hint of a locked move answers differently).</summary>
+    public Func<bool>? CanDemonstrate;
+
     protected override void OnStart()
     {
         var button = GetComponent<Button>();
@@ -49,10 +52,15 @@ public sealed class TutrlBtnCntroller : Component
         button.OnClick.AddListener(ScheduleMove);
     }
 
-    private void PlayDrawing() => Swipe?.Play(SwipeName);
+    private void PlayDrawing()
+    {
+        if (CanDemonstrate?.Invoke() == false) return;
+        Swipe?.Play(SwipeName);
+    }
 
     private void ScheduleMove()
     {
+        if (CanDemonstrate?.Invoke() == false) return;
         if (timer is not null)
         {
             timer.Stop();

@@ -1,0 +1,206 @@
+using System.Numerics;
+using Clipzy.Engine;
+using Clipzy.Engine.Animation;
+using Clipzy.Engine.UI;
+using Clipzy.Game.Art;
+using Clipzy.Game.Catalogue;
+using Clipzy.Game.UI;
+
+namespace Clipzy.Game.DanceBook;
+
+/// <summary>
+/// Builds the dance book: a sheet over the lower part of the screen, so the character stays in sight
+/// above it and dances the page's figure when the player draws it there. The sheet holds the strip of
+/// owned moves, the page (arrows, the figure, the move's name and line) and the page's views: owned,
+/// on trial with its countdown, or the price with the advert and the free day's trial.
+/// </summary>
+public static class BookLayout
+{
+    public const string OBJECT_NAME = "DanceBook";
+    public const float SHEET_HEIGHT = 1040f;
+    private const float HeaderHeight = 150f;
+
+    public static BookController Build()
+    {
+        var root = Ui.Area(null, OBJECT_NAME);
+        var popup = root.AddComponent<PopupPanel>();
+        var book = root.AddComponent<BookController>();
+
+        // A light veil that lets strokes through: the space above the sheet is where figures are drawn.
+        var veil = Ui.Area(root.Transform, "Veil").AddComponent<Image>();
+        veil.Sprite = UiSprites.Gradient(Palette.Scrim.WithAlpha(0f), Palette.Scrim.WithAlpha(0.25f));
+        veil.CatchesTaps = false;
+
+        var hint = Ui.Pill(root.Transform, "DrawHint", "Draw the figure here to dance it", Icon.Sparkle, Palette.Surface, Palette.Secondary, Metrics.PillHeight, 760f);
+        hint.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(760f, Metrics.PillHeight), new Vector2(0, SHEET_HEIGHT + Metrics.Gap), new Vector2(0.5f, 0f));
+        foreach (var g in hint.GetComponentsInChildren<Graphic>()) g.CatchesTaps = false;
+
+        var sheet = Ui.Card(root.Transform, "Sheet", new Vector2(0f, SHEET_HEIGHT + Metrics.RadiusPanel), Palette.Surface, Metrics.RadiusPanel, 1.6f);
+        sheet.RectTransform.AnchorMin = Vector2.Zero;
+        sheet.RectTransform.AnchorMax = new Vector2(1f, 0f);
+        sheet.RectTransform.Pivot = new Vector2(0.5f, 0f);
+        sheet.RectTransform.SizeDelta = new Vector2(0f, SHEET_HEIGHT + Metrics.RadiusPanel);
+        // The lower rounded corners hide below the screen's edge.
+        sheet.RectTransform.AnchoredPosition = new Vector2(0f, -Metrics.RadiusPanel);
+
+        var body = Ui.Area(sheet.Transform, "Body");
+        body.RectTransform.Stretch(0f, Metrics.RadiusPanel, 0f, 0f);
+        Header(body.Transform, popup.Close);
+        BuildStrip(body.Transform);
+        BuildPage(body.Transform, book);
+        BuildViews(body.Transform, book);
+
+        var clips = root.AddComponent<ClipPlayer>();
+        clips.Add(UiClip.Create(PopupPanel.OpenClip)
+            .Fade("Veil", 0f, 1f, 0f, Metrics.OpenSeconds)
+            .SlideIn("Sheet", new Vector2(0f, -Metrics.RadiusPanel), new Vector2(0f, -SHEET_HEIGHT), 0f, 0.35f, ClipEase.OutBack)
+            .PopIn("DrawHint", 0.3f, 0.35f));
+        clips.Add(UiClip.Create(PopupPanel.CloseClip)
+            .Fade("Veil", 1f, 0f, 0f, Metrics.CloseSeconds)
+            .SlideOut("Sheet", new Vector2(0f, -Metrics.RadiusPanel), new Vector2(0f, -SHEET_HEIGHT), 0f, Metrics.CloseSeconds)
+            .PopOut("DrawHint", 0f, Metrics.CloseSeconds));
+        clips.Add(UiClip.Create(PageTurnClip)
+            .Fade("Sheet/Body/Page/Figure", 0f, 1f, 0f, 0.2f)
+            .Scale("Sheet/Body/Page/Figure", 0.7f, 1f, 0f, 0.3f, ClipEase.OutBack)
+            .Fade("Sheet/Body/Page/Name", 0.3f, 1f, 0f, 0.2f));
+        book.pageTurn = clips;
+        return book;
+    }
+
+    public const string PageTurnClip = "BookPageTurn";
+
+    private static void Header(Transform body, Action onClose)
+    {
+        var header = Ui.Area(body, "Header");
+        header.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(1080f, HeaderHeight), Vector2.Zero, new Vector2(0.5f, 1f));
+        var title = Ui.Title(header.Transform, "Dance book", TypeScale.Heading, Palette.Secondary);
+        title.RectTransform.Stretch(160f, 0f, 160f, 0f);
+        var close = Ui.CloseButton(header.Transform, onClose);
+        close.RectTransform.Place(new Vector2(1f, 0.5f), new Vector2(104f), new Vector2(-Metrics.Margin, 0f), new Vector2(1f, 0.5f));
+    }
+
+    /// <summary>"Your moves": the owned moves' pictures, 100 units apiece, scrolling once there are more than five.</summary>
+    private static void BuildStrip(Transform body)
+    {
+        var row = Ui.Box(body, "YourMoves", new Vector2(1080f - 2 * Metrics.Margin, 110f));
+        row.RectTransform.Place(new Vector2(0.5f, 1f), row.RectTransform.SizeDelta, new Vector2(0, -HeaderHeight), new Vector2(0.5f, 1f));
+        var caption = Ui.Text(row.Transform, "Caption", "Your moves", TypeScale.Label, Palette.InkSoft, Alignment.MiddleLeft, bold: true);
+        caption.Wrap = false;
+        caption.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(260f, 80f), new Vector2(10f, 0f), new Vector2(0f, 0.5f));
+
+        var window = Ui.Box(row.Transform, "Window", new Vector2(AvailableSwipesController.MAX_WIDTH, 100f));
+        window.RectTransform.Place(new Vector2(1f, 0.5f), window.RectTransform.SizeDelta, new Vector2(-10f, 0f), new Vector2(1f, 0.5f));
+        var track = window.AddComponent<Image>();
+        track.Color = Palette.SurfaceMuted;
+        track.CornerRadius = 50f;
+        track.CatchesTaps = false;
+        window.AddComponent<ClipRect>();
+
+        var strip = Ui.Box(window.Transform, "AvailableSwipes", new Vector2(0f, 100f));
+        strip.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 100f), Vector2.Zero, new Vector2(0f, 0.5f));
+        var icons = Ui.Box(strip.Transform, "Icons", new Vector2(0f, 100f));
+        icons.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 100f), Vector2.Zero, new Vector2(0f, 0.5f));
+        var layout = icons.AddComponent<HorizontalLayout>();
+        layout.ChildAlignment = Alignment.MiddleLeft;
+        var controller = strip.AddComponent<AvailableSwipesController>();
+
+        foreach (var move in ItemsDB.Instance?.swipes ?? new List<Swipe>())
+        {
+            var icon = Ui.Box(icons.Transform, move.triggerName, new Vector2(AvailableSwipesController.WIDTH_PER_SWIPE, 100f));
+            var picture = Ui.Area(icon.Transform, "Picture", 12f).AddComponent<Image>();
+            picture.Sprite = move.swipeImage.Asset;
+            picture.PreserveAspect = true;
+            picture.CatchesTaps = false;
+            var owned = icon.AddComponent<AvailableSwipe>();
+            owned.swipeId = move.triggerName;
+            controller.availableSwipes.Add(owned);
+        }
+
+        // With more than five owned, the icons glide slowly left and back inside the 600-unit window.
+        var clips = strip.AddComponent<ClipPlayer>();
+        var overflow = AvailableSwipesController.WIDTH_PER_SWIPE * Math.Max(0, controller.availableSwipes.Count - AvailableSwipesController.STILL_UP_TO - 1);
+        clips.Add(UiClip.Create("AvailableSwipesScroll")
+            .Move("Icons", Vector2.Zero, new Vector2(-overflow, 0f), 1f, 3f, ClipEase.InOutQuad)
+            .Move("Icons", new Vector2(-overflow, 0f), Vector2.Zero, 5f, 3f, ClipEase.InOutQuad)
+            .Length(9f)
+            .Loop());
+        clips.DefaultClip = "AvailableSwipesScroll";
+        controller.animScrolling = clips;
+        controller.availableSwipesBG = window.RectTransform;
+    }
+
+    private static void BuildPage(Transform body, BookController book)
+    {
+        var page = Ui.Area(body, "Page");
+        page.RectTransform.Stretch(0f, 290f, 0f, HeaderHeight + 120f);
+
+        var figure = Ui.Box(page.Transform, "Figure", new Vector2(300f));
+        figure.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(300f), new Vector2(0, -10f), new Vector2(0.5f, 1f));
+        var disc = Ui.Area(figure.Transform, "Disc").AddComponent<Image>();
+        disc.Color = Palette.Tint(Palette.Secondary);
+        disc.CornerRadius = 150f;
+        disc.CatchesTaps = false;
+        var picture = Ui.Area(figure.Transform, "Picture", 34f).AddComponent<Image>();
+        picture.PreserveAspect = true;
+        picture.CatchesTaps = false;
+        book.swipeImage = picture;
+
+        var name = Ui.Text(page.Transform, "Name", "", TypeScale.Title, Palette.Ink, Alignment.MiddleCenter, bold: true);
+        name.Wrap = false;
+        name.AutoFit = true;
+        name.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(700f, 90f), new Vector2(0, -320f), new Vector2(0.5f, 1f));
+        book.swipeName = name;
+        var description = Ui.Text(page.Transform, "Description", "", TypeScale.Body, Palette.InkSoft, Alignment.MiddleCenter);
+        description.Wrap = false;
+        description.AutoFit = true;
+        description.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(760f, 64f), new Vector2(0, -410f), new Vector2(0.5f, 1f));
+        book.swipeDescription = description;
+        var number = Ui.Text(page.Transform, "PageNumber", "", TypeScale.Caption, Palette.InkFaint, Alignment.MiddleCenter, bold: true);
+        number.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(300f, 50f), new Vector2(0, -470f), new Vector2(0.5f, 1f));
+        book.pageNumber = number;
+
+        var prev = Ui.IconButton(page.Transform, Icon.Back, book.Prev, null, 120f, "Prev");
+        prev.RectTransform.Place(new Vector2(0f, 1f), new Vector2(120f), new Vector2(Metrics.Margin, -100f), new Vector2(0f, 1f));
+        var next = Ui.IconButton(page.Transform, Icon.Next, book.Next, null, 120f, "Next");
+        next.RectTransform.Place(new Vector2(1f, 1f), new Vector2(120f), new Vector2(-Metrics.Margin, -100f), new Vector2(1f, 1f));
+    }
+
+    private static void BuildViews(Transform body, BookController book)
+    {
+        var views = Ui.Area(body, "Views");
+        views.RectTransform.Stretch(Metrics.Margin, Metrics.Gap, Metrics.Margin, SHEET_HEIGHT - 290f);
+        var width = 1080f - 2 * Metrics.Margin;
+
+        var owned = Ui.Area(views.Transform, "Purchased");
+        var ownedPill = Ui.Pill(owned.Transform, "Owned", "Yours! Draw it to dance", Icon.Check, Palette.Tint(Palette.Success), Palette.Success.Darker(0.2f), Metrics.ButtonHeight, width);
+        ownedPill.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(width, Metrics.ButtonHeight), Vector2.Zero, new Vector2(0.5f, 0.5f));
+        book.purchasedButton = owned;
+
+        var trial = Ui.Area(views.Transform, "Temporary");
+        var trialPill = Ui.Pill(trial.Transform, "Trial", "Free to dance for", Icon.Clock, Palette.Tint(Palette.Purple), Palette.Purple, Metrics.ButtonHeight, width);
+        trialPill.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(width, Metrics.ButtonHeight), Vector2.Zero, new Vector2(0.5f, 0.5f));
+        if (trialPill.Transform.Find("Text")?.SceneObject.GetComponent<Label>() is { } trialText)
+        {
+            trialText.Alignment = Alignment.MiddleRight;
+            trialText.RectTransform.Stretch(0f, 0f, width / 2f + 10f, 0f);
+        }
+        var countdown = Ui.Text(trialPill.Transform, "TempSwipeTimer", "24:00:00", TypeScale.Heading, Palette.Purple, Alignment.MiddleLeft, bold: true);
+        countdown.Wrap = false;
+        countdown.RectTransform.Stretch(width / 2f + 10f, 0f, 0f, 0f);
+        book.tempSwipeTimer = countdown;
+        book.temporarySwipeButton = trial;
+
+        var buy = Ui.Area(views.Transform, "Buy");
+        var half = (width - Metrics.Gap) / 2f;
+        var price = Ui.PrimaryButton(buy.Transform, "Buy for 10", Icon.ClipzyCoin, () => book.BuySwipeForClipzyCoins(), new Vector2(half, Metrics.ButtonHeight), Palette.Primary, "BuyButton");
+        price.RectTransform.Place(new Vector2(0f, 1f), new Vector2(half, Metrics.ButtonHeight), Vector2.Zero, new Vector2(0f, 1f));
+        book.costSwipe = price.GetComponentInChildren<Label>();
+        book.costPrefix = "Buy for ";
+        var advert = Ui.PrimaryButton(buy.Transform, "Watch", Icon.Advert, book.BuySwipeForAd, new Vector2(half, Metrics.ButtonHeight), Palette.Green, "AdvertButton");
+        advert.RectTransform.Place(new Vector2(1f, 1f), new Vector2(half, Metrics.ButtonHeight), Vector2.Zero, new Vector2(1f, 1f));
+        var offer = Ui.SecondaryButton(buy.Transform, "Try it free for 24 hours", Icon.Gift, book.CreateTemporarySwipeEvent, new Vector2(width, 120f), Palette.Purple, "TryFree");
+        offer.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(width, 120f), Vector2.Zero, new Vector2(0.5f, 0f));
+        book.temporaryOfferButton = offer.SceneObject;
+        book.buyButton = buy;
+    }
+}
