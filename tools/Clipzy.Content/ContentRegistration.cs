@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using Clipzy.Content.Catalogue;
 using Clipzy.Content.Music;
 using Clipzy.Content.Painting;
+using Clipzy.Content.Sounds;
 using Clipzy.Content.Tables;
 
 namespace Clipzy.Content;
@@ -17,6 +18,7 @@ public static class ContentRegistration
         ("swipe pictures", "swipe-pictures", SwipePictures.Run),
         ("surfaces", "surfaces", SurfaceTextures.Run),
         ("catalogue", "catalogue", CatalogueGenerator.Run),
+        ("sound effects", "sounds", SoundEffectSynth.Run),
     };
 
     [ModuleInitializer]

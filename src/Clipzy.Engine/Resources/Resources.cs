@@ -93,6 +93,14 @@ public static class Resources
             var file = FindFile(path, ImageExtensions);
             return file is null ? null : (T)(object)new Texture2D(file, path);
         }
+        if (typeof(T) == typeof(AudioClip))
+        {
+            var bytes = LoadBytes(path, ".wav");
+            if (bytes is null) return null;
+            var clip = WavDecoder.Decode(Path.GetFileName(path), bytes, out var problem);
+            if (clip is null) Log.Error($"The sound at '{path}' cannot be played: {problem}.");
+            return (T?)(object?)clip;
+        }
         if (typeof(T) == typeof(Sprite))
         {
             var tex = Load<Texture2D>(path);

@@ -128,6 +128,7 @@ public sealed class MotionController : Component
             return;
         }
         OnMove(trigger);
+        Sound.SoundEffects.Play(Sound.SoundEffect.MoveRecognised);
         if (!swipeImages.TryGetValue(n, out var picture))
         {
             // The tables disagree: the move dances, but there is nothing to show for it.

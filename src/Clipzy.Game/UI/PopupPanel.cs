@@ -51,6 +51,7 @@ public sealed class PopupPanel : Component
 
     protected override void OnEnable()
     {
+        Sound.SoundEffects.Play(Sound.SoundEffect.PopupWhoosh);
         _closing = false;
         OpenPanels.Remove(this);
         OpenPanels.Add(this);

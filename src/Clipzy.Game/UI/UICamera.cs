@@ -79,6 +79,7 @@ public sealed class UICamera : Component
             return;
         }
         effect.Target = holder;
+        Sound.SoundEffects.Play(Sound.SoundEffect.CoinBurst);
         // The burst starts where the payout is shown and ends in the wallet.
         var source = from?.CanvasRect.Center ?? new Vector2(CanvasSpace.Width / 2f, CanvasSpace.Height / 2f);
         var rt = effect.RectTransform;

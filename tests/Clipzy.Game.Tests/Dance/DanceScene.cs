@@ -83,6 +83,17 @@ internal sealed class DanceScene : IDisposable
         return mouse.Select(p => new Vector2(p.X, Screen.Height - p.Y)).ToList();
     }
 
+    /// <summary>A mouse-drawn <paramref name="figure"/> from an unseen seed, fitted into a square of <paramref name="size"/> about <paramref name="centre"/>.</summary>
+    public static List<Vector2> Fitted(string figure, Vector2 centre, float size)
+    {
+        var stroke = Generated(SwipeFigure.IndexOf(figure), 55_555);
+        var min = new Vector2(stroke.Min(p => p.X), stroke.Min(p => p.Y));
+        var max = new Vector2(stroke.Max(p => p.X), stroke.Max(p => p.Y));
+        var scale = size / MathF.Max(max.X - min.X, max.Y - min.Y);
+        var middle = (min + max) / 2;
+        return stroke.Select(p => centre + (p - middle) * scale).ToList();
+    }
+
     /// <summary>A model that ignores the stroke and scores the figures <paramref name="scores"/> (zero weights, the scores as biases).</summary>
     public static byte[] FixedScores(params float[] scores)
     {

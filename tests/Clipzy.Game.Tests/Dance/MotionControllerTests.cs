@@ -139,7 +139,7 @@ public sealed class MotionControllerTests : IDisposable
     }
 
     [Fact]
-    public void A_figure_the_player_cannot_dance_changes_nothing()
+    public void A_figure_the_player_cannot_dance_moves_nothing_and_only_shows_its_locked_picture()
     {
         Controller.StartRecord();
         _s.Host.Step(3);
@@ -150,8 +150,8 @@ public sealed class MotionControllerTests : IDisposable
         _s.Host.Step(3);
 
         Assert.Equal(state, Animator.CurrentStateName);
-        Assert.False(_s.PictureClips.IsPlaying);
-        Assert.Null(_s.Picture.FigureImage!.Sprite);
+        Assert.True(_s.Picture.ShowsLocked);
+        Assert.Equal("Star", _s.Picture.FigureImage!.Sprite?.Name);
         Controller.EndRecord();
         Assert.Single(Nodes());
     }

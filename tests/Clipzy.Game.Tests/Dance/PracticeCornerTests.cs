@@ -30,15 +30,7 @@ public sealed class PracticeCornerTests : IDisposable
     }
 
     /// <summary>A mouse-drawn figure from an unseen seed, fitted into the open middle of the home screen.</summary>
-    private static List<Vector2> InTheOpen(string figure)
-    {
-        var stroke = DanceScene.Generated(SwipeFigure.IndexOf(figure), 55_555);
-        var min = new Vector2(stroke.Min(p => p.X), stroke.Min(p => p.Y));
-        var max = new Vector2(stroke.Max(p => p.X), stroke.Max(p => p.Y));
-        var scale = 220f / MathF.Max(max.X - min.X, max.Y - min.Y);
-        var centre = (min + max) / 2;
-        return stroke.Select(p => new Vector2(270, 560) + (p - centre) * scale).ToList();
-    }
+    private static List<Vector2> InTheOpen(string figure) => DanceScene.Fitted(figure, new Vector2(270, 560), 220f);
 
     [Fact]
     public void A_circle_drawn_on_the_home_screen_makes_the_character_twirl_under_its_picture()

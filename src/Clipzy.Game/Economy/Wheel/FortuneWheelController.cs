@@ -65,6 +65,15 @@ public class FortuneWheelController : Component
     /// <summary>The lights round the rim, in order: they chase while the wheel spins and glow gently at rest.</summary>
     public List<Image> rimLights = new();
 
+    /// <summary>"+43" with the currency's token, popped over the hub when coins are won.</summary>
+    public Label? winAmount;
+
+    public Image? winToken;
+    public Sprite? coinToken;
+    public Sprite? clipzyCoinToken;
+
+    public const string WIN_CLIP = "WheelWin";
+
     public Color lightOn = Color.White;
     public Color lightOff = Color.White;
 
@@ -260,11 +269,13 @@ public class FortuneWheelController : Component
                 ShowItemPopup(item);
                 break;
             case PrizeType.ClipzyCoin:
+                ShowWin(clipzyCoinToken, amount);
                 UICamera.PlayClipzyCoinsEffect();
                 user.currency.ClipzyCoins.Value += amount;
                 Log.Info("Win ClipzyCoins " + amount);
                 break;
             default:
+                ShowWin(coinToken, amount);
                 UICamera.PlayCoinsEffect();
                 user.currency.Coins.Value += amount;
                 Log.Info("Win Coins " + amount);
@@ -272,6 +283,14 @@ public class FortuneWheelController : Component
         }
         RuntimeDB.SaveUser();
         PrizePaid?.Invoke(type, amount);
+    }
+
+    private void ShowWin(Sprite? token, int amount)
+    {
+        if (winAmount is null || IsDestroyed || _closing) return;
+        winAmount.Text = "+" + amount.ToString(CultureInfo.InvariantCulture);
+        if (winToken is not null) winToken.Sprite = token;
+        wheelSpinAnimation?.Play(WIN_CLIP);
     }
 
     private void ShowItemPopup(Accessory item)

@@ -40,7 +40,23 @@ public static class FortuneWheelLayout
         buy.RectTransform.Place(new Vector2(0.5f, 0f), buttonSize, new Vector2(0, Metrics.Gap), new Vector2(0.5f, 0f));
         wheel.buyButton = buy.SceneObject;
 
-        var prizes = Ui.Area(content, "PrizePanel");
+        // The amount won, popped over the hub as the wheel comes to rest on coins.
+        var win = Ui.Pill(stage.Transform, "Win", "", null, Palette.Surface, Palette.Ink, 120f, 340f);
+        win.RectTransform.AnchoredPosition = new Vector2(0, -40f);
+        var token = Ui.Icon(win.Transform, Icon.Coin, 96f, null, "Token");
+        token.RectTransform.AnchoredPosition = new Vector2(-100f, 0f);
+        var amount = Ui.Text(win.Transform, "Amount", "+0", TypeScale.Title, Palette.Ink, Alignment.MiddleLeft, bold: true);
+        amount.Wrap = false;
+        amount.AutoFit = true;
+        amount.RectTransform.Stretch(130f, 0f, 20f, 0f);
+        Ui.AddShadow(win, new Vector2(340f, 120f), 60f, 1.2f);
+        win.Transform.LocalScale = Vector3.Zero;
+        wheel.winAmount = amount;
+        wheel.winToken = token;
+        wheel.coinToken = Icons.Get(Icon.Coin);
+        wheel.clipzyCoinToken = Icons.Get(Icon.ClipzyCoin);
+
+        var prizes = Ui.Area(popup.Transform.Find("Sheet")!, "PrizePanel");
         wheel.prizePanel = prizes.Transform;
 
         // Closing goes through the wheel, so a spin still turning is paid before the panel goes; while it
@@ -53,6 +69,8 @@ public static class FortuneWheelLayout
             b.OnClick.AddListener(wheel.Close);
         }
         wheel.Closed += popup.Close;
+        wheel.SectionPassed += () => Sound.SoundEffects.Play(Sound.SoundEffect.WheelTick);
+        wheel.PrizePaid += (_, _) => Sound.SoundEffects.Play(Sound.SoundEffect.Prize);
         wheel.lockButtons.AddRange(new[] { free, buy, close, scrim });
 
         var clips = popup.SceneObject.GetComponent<ClipPlayer>()!;
@@ -69,6 +87,10 @@ public static class FortuneWheelLayout
             .Scale("Sheet/Content/Wheel/Glow", 1f, 1.08f, 0f, 1f, ClipEase.InOutQuad)
             .Scale("Sheet/Content/Wheel/Glow", 1.08f, 1f, 3.5f, 1f, ClipEase.InOutQuad)
             .Length(FortuneWheelController.DEFAULT_SPIN_SECONDS));
+        clips.Add(UiClip.Create(FortuneWheelController.WIN_CLIP)
+            .Scale("Sheet/Content/Wheel/Win", 0f, 1f, 0f, 0.35f, ClipEase.OutBack)
+            .Scale("Sheet/Content/Wheel/Win/Token", 0.6f, 1f, 0.1f, 0.4f, ClipEase.OutElastic)
+            .Scale("Sheet/Content/Wheel/Win", 1f, 0f, 1.8f, 0.25f, ClipEase.InCubic));
         wheel.wheelSpinAnimation = clips;
         return wheel;
     }
@@ -165,9 +187,10 @@ public static class FortuneWheelLayout
         var root = Ui.Area(null, Prefab.FORTUNE_WHEEL_PRIZE);
         var dim = Ui.Area(root.Transform, "Dim").AddComponent<Image>();
         dim.Color = Palette.Scrim;
+        dim.CornerRadius = Metrics.RadiusPanel;
         var card = Ui.Card(root.Transform, "Card", new Vector2(680f, 760f), Palette.Surface, Metrics.RadiusPanel, 1.4f);
-        var burst = Ui.Box(card.Transform, "Burst", new Vector2(520f));
-        burst.RectTransform.AnchoredPosition = new Vector2(0, 70f);
+        var burst = Ui.Box(card.Transform, "Burst", new Vector2(440f));
+        burst.RectTransform.AnchoredPosition = new Vector2(0, -20f);
         var rays = Ui.Area(burst.Transform, "Colors").AddComponent<Image>();
         rays.Sprite = WheelArt.Disc;
         rays.Color = Color.White.WithAlpha(0.35f);
@@ -175,7 +198,7 @@ public static class FortuneWheelLayout
         var shimmer = burst.AddComponent<spinner>();
         shimmer.Colors = rays.Transform;
         var picture = Ui.Box(card.Transform, "Picture", new Vector2(340f)).AddComponent<RawImage>();
-        picture.RectTransform.AnchoredPosition = new Vector2(0, 70f);
+        picture.RectTransform.AnchoredPosition = new Vector2(0, -20f);
         picture.CatchesTaps = false;
         var title = Ui.Title(card.Transform, "You won!", TypeScale.Title, Palette.Primary);
         title.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(600f, 100f), new Vector2(0, -30f), new Vector2(0.5f, 1f));

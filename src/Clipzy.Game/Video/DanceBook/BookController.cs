@@ -216,12 +216,19 @@ public class BookController : Component
     {
         if (Clock.Now <= temporarySwipeEndTime.Value)
         {
-            if (tempSwipeTimer is not null) tempSwipeTimer.Text = TemporarySwipeTimeLeft.ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture);
+            if (tempSwipeTimer is not null) tempSwipeTimer.Text = TimeLeftText(TemporarySwipeTimeLeft);
             return;
         }
         ChangeItem();
         timer?.Kill();
         timer = null;
+    }
+
+    /// <summary>"hh:mm:ss" in whole hours, so a fresh day reads 24:00:00 rather than the 00 of a day's hours.</summary>
+    public static string TimeLeftText(TimeSpan left)
+    {
+        if (left < TimeSpan.Zero) left = TimeSpan.Zero;
+        return ((int)left.TotalHours).ToString("00", CultureInfo.InvariantCulture) + left.ToString(@"\:mm\:ss", CultureInfo.InvariantCulture);
     }
 
     public void SaveData() => temporarySwipe.Save();

@@ -17,8 +17,11 @@ namespace Clipzy.Game.DanceBook;
 public static class BookLayout
 {
     public const string OBJECT_NAME = "DanceBook";
-    public const float SHEET_HEIGHT = 1040f;
+    public const float SHEET_HEIGHT = 1100f;
     private const float HeaderHeight = 150f;
+
+    /// <summary>The band at the bottom of the sheet that holds the page's views.</summary>
+    private const float ViewsHeight = 330f;
 
     public static BookController Build()
     {
@@ -132,13 +135,13 @@ public static class BookLayout
     private static void BuildPage(Transform body, BookController book)
     {
         var page = Ui.Area(body, "Page");
-        page.RectTransform.Stretch(0f, 290f, 0f, HeaderHeight + 120f);
+        page.RectTransform.Stretch(0f, ViewsHeight, 0f, HeaderHeight + 110f);
 
-        var figure = Ui.Box(page.Transform, "Figure", new Vector2(300f));
-        figure.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(300f), new Vector2(0, -10f), new Vector2(0.5f, 1f));
+        var figure = Ui.Box(page.Transform, "Figure", new Vector2(280f));
+        figure.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(280f), new Vector2(0, -10f), new Vector2(0.5f, 1f));
         var disc = Ui.Area(figure.Transform, "Disc").AddComponent<Image>();
         disc.Color = Palette.Tint(Palette.Secondary);
-        disc.CornerRadius = 150f;
+        disc.CornerRadius = 140f;
         disc.CatchesTaps = false;
         var picture = Ui.Area(figure.Transform, "Picture", 34f).AddComponent<Image>();
         picture.PreserveAspect = true;
@@ -148,27 +151,27 @@ public static class BookLayout
         var name = Ui.Text(page.Transform, "Name", "", TypeScale.Title, Palette.Ink, Alignment.MiddleCenter, bold: true);
         name.Wrap = false;
         name.AutoFit = true;
-        name.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(700f, 90f), new Vector2(0, -320f), new Vector2(0.5f, 1f));
+        name.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(700f, 90f), new Vector2(0, -300f), new Vector2(0.5f, 1f));
         book.swipeName = name;
         var description = Ui.Text(page.Transform, "Description", "", TypeScale.Body, Palette.InkSoft, Alignment.MiddleCenter);
         description.Wrap = false;
         description.AutoFit = true;
-        description.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(760f, 64f), new Vector2(0, -410f), new Vector2(0.5f, 1f));
+        description.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(760f, 60f), new Vector2(0, -395f), new Vector2(0.5f, 1f));
         book.swipeDescription = description;
         var number = Ui.Text(page.Transform, "PageNumber", "", TypeScale.Caption, Palette.InkFaint, Alignment.MiddleCenter, bold: true);
-        number.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(300f, 50f), new Vector2(0, -470f), new Vector2(0.5f, 1f));
+        number.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(300f, 44f), new Vector2(0, -460f), new Vector2(0.5f, 1f));
         book.pageNumber = number;
 
         var prev = Ui.IconButton(page.Transform, Icon.Back, book.Prev, null, 120f, "Prev");
-        prev.RectTransform.Place(new Vector2(0f, 1f), new Vector2(120f), new Vector2(Metrics.Margin, -100f), new Vector2(0f, 1f));
+        prev.RectTransform.Place(new Vector2(0f, 1f), new Vector2(120f), new Vector2(Metrics.Margin, -90f), new Vector2(0f, 1f));
         var next = Ui.IconButton(page.Transform, Icon.Next, book.Next, null, 120f, "Next");
-        next.RectTransform.Place(new Vector2(1f, 1f), new Vector2(120f), new Vector2(-Metrics.Margin, -100f), new Vector2(1f, 1f));
+        next.RectTransform.Place(new Vector2(1f, 1f), new Vector2(120f), new Vector2(-Metrics.Margin, -90f), new Vector2(1f, 1f));
     }
 
     private static void BuildViews(Transform body, BookController book)
     {
         var views = Ui.Area(body, "Views");
-        views.RectTransform.Stretch(Metrics.Margin, Metrics.Gap, Metrics.Margin, SHEET_HEIGHT - 290f);
+        views.RectTransform.Stretch(Metrics.Margin, Metrics.Gap, Metrics.Margin, SHEET_HEIGHT - ViewsHeight);
         var width = 1080f - 2 * Metrics.Margin;
 
         var owned = Ui.Area(views.Transform, "Purchased");
@@ -177,16 +180,16 @@ public static class BookLayout
         book.purchasedButton = owned;
 
         var trial = Ui.Area(views.Transform, "Temporary");
-        var trialPill = Ui.Pill(trial.Transform, "Trial", "Free to dance for", Icon.Clock, Palette.Tint(Palette.Purple), Palette.Purple, Metrics.ButtonHeight, width);
+        var trialPill = Ui.Pill(trial.Transform, "Trial", "", null, Palette.Tint(Palette.Purple), Palette.Purple, Metrics.ButtonHeight, width);
         trialPill.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(width, Metrics.ButtonHeight), Vector2.Zero, new Vector2(0.5f, 0.5f));
-        if (trialPill.Transform.Find("Text")?.SceneObject.GetComponent<Label>() is { } trialText)
-        {
-            trialText.Alignment = Alignment.MiddleRight;
-            trialText.RectTransform.Stretch(0f, 0f, width / 2f + 10f, 0f);
-        }
+        var clock = Ui.Icon(trialPill.Transform, Icon.Clock, 64f, Palette.Purple);
+        clock.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(64f), new Vector2(60f, 0f), new Vector2(0f, 0.5f));
+        var trialText = Ui.Text(trialPill.Transform, "Caption", "Free to dance for", TypeScale.Body, Palette.Purple, Alignment.MiddleRight, bold: true);
+        trialText.Wrap = false;
+        trialText.RectTransform.Stretch(140f, 0f, width * 0.42f, 0f);
         var countdown = Ui.Text(trialPill.Transform, "TempSwipeTimer", "24:00:00", TypeScale.Heading, Palette.Purple, Alignment.MiddleLeft, bold: true);
         countdown.Wrap = false;
-        countdown.RectTransform.Stretch(width / 2f + 10f, 0f, 0f, 0f);
+        countdown.RectTransform.Stretch(width * 0.6f, 0f, 30f, 0f);
         book.tempSwipeTimer = countdown;
         book.temporarySwipeButton = trial;
 
