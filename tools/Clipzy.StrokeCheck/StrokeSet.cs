@@ -16,6 +16,9 @@ internal static class StrokeSet
     /// <summary>One writer draws each figure this many times before the next writer takes over.</summary>
     public const int STROKES_PER_WRITER = 5;
 
+    /// <summary>The game recognises a stroke only when it holds more points than this (one a frame).</summary>
+    public const int MIN_FRAMES = 10;
+
     /// <summary>The figures in the order of the game's table, by name.</summary>
     public static IEnumerable<string> FigureNames()
     {
@@ -37,12 +40,26 @@ internal static class StrokeSet
             var writerId = n / perWriter;
             var writer = Writer.Draw(writerId, new Rng(seed).Fork((ulong)writerId));
             var rng = new Rng(seed).Fork((ulong)writerId).Fork(figureKey * 1000 + (ulong)(n % perWriter));
-            var plan = recipe(writer, rng).WithHooks(writer, rng);
-            var pose = Pose.Draw(writer, rng);
-            var path = HandMotion.Sample(plan, writer, pose, rng);
-            strokes.Add(new Stroke(figure, writer.Id, Place(path, rng)));
+            strokes.Add(new Stroke(figure, writer.Id, Place(Draw(recipe, writer, rng), rng)));
         }
         return strokes;
+    }
+
+    /// <summary>
+    /// One stroke of the figure. The game only recognises a stroke of more than ten frames; a flick shorter
+    /// than that does nothing on screen, and the player draws the figure again, so that is what the writer does.
+    /// </summary>
+    private static List<Point2> Draw(Func<Writer, Rng, Plan> recipe, Writer writer, Rng rng)
+    {
+        List<Point2> path;
+        var attempts = 0;
+        do
+        {
+            var plan = recipe(writer, rng).WithHooks(writer, rng);
+            path = HandMotion.Sample(plan, writer, Pose.Draw(writer, rng), rng);
+        }
+        while (path.Count <= MIN_FRAMES && ++attempts < 20);
+        return path;
     }
 
     /// <summary>Moves the path to a random place inside the window (shrunk to fit if it is larger) and rounds it.</summary>

@@ -85,6 +85,6 @@ internal static class ZigzagFigures
             plan.To(upperFirst ? lower : upper, rng.Normal(8));
         }
         // From pointing right to pointing up and to the right, now and then a little below the horizontal.
-        return plan.Rotate(rng.Chance(0.5) ? rng.Range(-0.2, 0.12) : rng.Range(-0.95, -0.2));
+        return plan.Rotate(rng.Chance(0.5) ? rng.Range(-0.2, 0.05) : rng.Range(-0.95, -0.2));
     }
 }

@@ -34,7 +34,7 @@ internal sealed class Pose
         size = Math.Clamp(size, 22, 600);
         var tempo = writer.Tempo * rng.Pick(0.08, 0.08, 0.84) switch
         {
-            0 => rng.Range(0.5, 0.7),
+            0 => rng.Range(0.6, 0.75),
             1 => rng.Range(1.5, 2.2),
             _ => Math.Exp(rng.Normal(0.1, 0.3)),
         };

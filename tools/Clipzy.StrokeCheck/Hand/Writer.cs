@@ -78,7 +78,7 @@ internal sealed class Writer
         Aspect = Math.Exp(rng.Normal(0.2, 0.5)),
         Slant = 0.08 + rng.Normal(0.12, 0.3),
         Tilt = rng.Normal(0.12, 0.35),
-        Tempo = rng.LogRange(0.55, 1.9),
+        Tempo = rng.LogRange(0.6, 1.9),
         Sigma = rng.Range(0.18, 0.4),
         SmoothJoin = rng.Range(0.3, 0.55),
         CornerJoin = rng.Pick(2, 5, 3) switch
