@@ -5,6 +5,7 @@ using Clipzy.Engine.Effects;
 using Clipzy.Engine.UI;
 using Clipzy.Game.Art;
 using Clipzy.Game.Character;
+using Clipzy.Game.Scenes;
 
 namespace Clipzy.Game.Dance;
 
@@ -12,7 +13,7 @@ namespace Clipzy.Game.Dance;
 /// Lays out the dance parts of a scene: the stroke capture with its classifier, the trail and the figure
 /// picture over everything, the dance controller on the character, and the practice corner on the home
 /// screen. Objects: "Dance" (capture and classifier), "DanceCanvas/Trail", "DanceCanvas/SwipeImage",
-/// "Canvas/Screens/HOME/PracticeCorner".
+/// and "PracticeCorner" in the home screen's layer.
 /// </summary>
 public static class DanceSceneBuilder
 {
@@ -32,7 +33,7 @@ public static class DanceSceneBuilder
         waitRecognizeTime = 1.5f,
     };
 
-    public static void BuildMain(Scene scene)
+    public static void BuildMain(MainShell shell)
     {
         if (AnimatorTriggersDB.Instance is null || SwipeImagesDB.Instance is null)
         {
@@ -47,13 +48,7 @@ public static class DanceSceneBuilder
         var hero = character.GetComponent<StateAnimator>();
         character.AddComponent<MotionController>();
 
-        var home = SceneObject.FindByPath("Canvas/Screens/HOME");
-        if (home is null)
-        {
-            Log.Warning("The main scene has no home screen layer; the practice corner is left out.");
-            return;
-        }
-        BuildPracticeCorner(home.Transform, hero);
+        BuildPracticeCorner(shell.Layer(UI.CanvasGroupState.HOME), hero);
     }
 
     /// <summary>The capture ("Dance": <see cref="SwipeManager"/>, <see cref="NNTransfer"/>) and its canvas with the trail and the picture.</summary>

@@ -27,7 +27,6 @@ public class CashController : Component, IShellBar
     {
         if (!SceneInstance.Claim(ref Instance, this)) return;
         cashAnimation = GetComponent<ClipPlayer>();
-        MainSceneHooks.Wallet = this;
     }
 
     protected override void OnStart() => FollowWallet();
@@ -35,7 +34,6 @@ public class CashController : Component, IShellBar
     protected override void OnDestroy()
     {
         if (!SceneInstance.Release(ref Instance, this)) return;
-        if (MainSceneHooks.Wallet == this) MainSceneHooks.Wallet = null;
         if (_wallet is not null)
         {
             _wallet.Coins.OnValueChange(null);

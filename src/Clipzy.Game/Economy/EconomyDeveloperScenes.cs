@@ -32,8 +32,7 @@ public sealed class EconomyDeveloperScenes : IDeveloperViews
         {
             // Opened directly, without the boot scene's scheduler and player record.
             CharacterCustomizationSceneBuilder.EnsureServices();
-            MainSceneBuilder.Build(scene);
-            SceneContributions.Apply(scene, GameScenes.Main);
+            GameScenes.BuildMain(scene);
             new SceneObject("DeveloperView").AddComponent(new OpenAfterStart(open));
         });
 

@@ -20,34 +20,29 @@ public sealed class EconomyModule : IGameModule
     /// </summary>
     public static readonly Vector3 EnergyScenePoint = new(-0.62f, 1.6f, 0f);
 
-    private const int ContributionOrder = 100;
-
-    public int Order => 60;
+    public int Order => InstallOrder.EconomyModule;
 
     public void Install()
     {
-        SceneContributions.Add(ClipzyGame.BootScene, ContributionOrder, _ => EnsureAdvertPreloader());
-        SceneContributions.Add(GameScenes.Main, ContributionOrder, BuildMain);
-        SceneContributions.Add(GameScenes.CharacterCustomization, ContributionOrder, BuildCharacterCustomization);
+        SceneContributions.Add(ClipzyGame.BootScene, InstallOrder.BootEconomy, _ => EnsureAdvertPreloader());
+        SceneContributions.Add<MainShell>(GameScenes.Main, InstallOrder.MainEconomy, BuildMain);
+        SceneContributions.Add(GameScenes.CharacterCustomization, InstallOrder.EditorEconomy, BuildCharacterCustomization);
     }
 
-    private static void BuildMain(Scene scene)
+    private static void BuildMain(MainShell shell)
     {
         EnsureAdvertPreloader();
-        CashLayout.Build(Place("Canvas/Hud/CashPlace", new Vector2(1f, 1f), new Vector2(460f, 150f)));
+        shell.Hooks.Wallet = CashLayout.Build(shell.WalletPlace);
 
         var energyPos = new SceneObject("EnergyPos");
         energyPos.Transform.Position = EnergyScenePoint;
-        var hud = SceneObject.FindByPath("Canvas/Hud")?.Transform ?? Canvas.Create("EnergyBadgeCanvas").Transform;
-        var badge = EnergyBadgeLayout.Build(hud, energyPos.Transform);
-        badge.fallbackPlace = SceneObject.FindByPath("Canvas/Hud/EnergyPlace")?.RectTransform;
+        var badge = EnergyBadgeLayout.Build(shell.Hud.Transform, energyPos.Transform);
+        badge.fallbackPlace = shell.EnergyPlace;
+        shell.Hooks.SetUserEnergyActive = badge.UserEnergyActive;
 
         var window = EnergyWindowLayout.Build();
         // The window belongs to the energy screen: it comes on with it and goes off when another screen is chosen.
-        var layer = window.AddComponent<UiLayer>();
-        if (SceneObject.FindByPath("Canvas")?.GetComponent<CanvasController>() is { } screens
-            && screens.canvasGroups.TryGetFirst(CanvasGroupState.ENERGY, out var energyLayers))
-            energyLayers.Add(layer);
+        shell.AddLayer(CanvasGroupState.ENERGY, window.AddComponent<UiLayer>());
 
         ShopLayout.Build();
     }

@@ -33,7 +33,6 @@ public class EnergyUserUI : Component
     {
         if (!SceneInstance.Claim(ref Instance, this)) return;
         energyUserRect = energyUserUI?.RectTransform;
-        MainSceneHooks.SetUserEnergyActive = UserEnergyActive;
     }
 
     protected override void OnStart() => timer = TimeUtility.Interval(REFRESH_SECONDS, Refresh, false);
@@ -41,8 +40,7 @@ public class EnergyUserUI : Component
     protected override void OnDestroy()
     {
         timer?.Kill();
-        if (!SceneInstance.Release(ref Instance, this)) return;
-        if (MainSceneHooks.SetUserEnergyActive == UserEnergyActive) MainSceneHooks.SetUserEnergyActive = null;
+        SceneInstance.Release(ref Instance, this);
     }
 
     /// <summary>Shows or hides the badge (the location chooser and some screens hide it).</summary>

@@ -11,13 +11,13 @@ public sealed class GameScenes : IGameModule
     /// <summary>The game's own scenes, which --scene opens as well as the developer views.</summary>
     public static IReadOnlyList<string> Names { get; } = [ClipzyGame.BootScene, CharacterCustomization, Main];
 
-    public int Order => 0;
+    public int Order => InstallOrder.Scenes;
 
     public void Install()
     {
         SceneManager.Register(ClipzyGame.BootScene, 0, WithContributions(BootSceneBuilder.Build));
         SceneManager.Register(CharacterCustomization, 1, WithContributions(scene => CharacterCustomizationSceneBuilder.Build(scene)));
-        SceneManager.Register(Main, 2, WithContributions(MainSceneBuilder.Build));
+        SceneManager.Register(Main, 2, scene => BuildMain(scene));
     }
 
     /// <summary>A scene's base layout followed by what the subsystems add to it.</summary>
@@ -26,4 +26,12 @@ public sealed class GameScenes : IGameModule
         build(scene);
         SceneContributions.Apply(scene);
     };
+
+    /// <summary>The main scene: its shell, then what the subsystems add to it. Developer views of the main scene build it this way too.</summary>
+    public static MainShell BuildMain(Scene scene)
+    {
+        var shell = MainSceneBuilder.Build(scene);
+        SceneContributions.Apply(scene, Main, shell);
+        return shell;
+    }
 }

@@ -10,32 +10,20 @@ using Clipzy.Game.UI;
 namespace Clipzy.Game.Scenes;
 
 /// <summary>
-/// Lays out the main scene's shell. Other subsystems add their parts afterwards through
-/// <c>SceneContributions.Add("Main", order, build)</c>, finding these objects by path:
-/// <list type="bullet">
-/// <item>"Canvas" — the main canvas; pop-ups opened by alias land here, on top.</item>
-/// <item>"Canvas/Screens/HOME" … "Canvas/Screens/ENERGY" — one panel layer per screen state, named by the
-/// state. Put a screen's panel into its layer; the titled stand-in there removes itself before the first frame.</item>
-/// <item>"Canvas/ChangableItems" — the per-piece change controls of the location's furniture.</item>
-/// <item>"Canvas/Hud" — the top bars' layer (on with home, the location screens and the recording preparation), holding the anchors
-/// "Canvas/Hud/UserInfoPlace" (top left: the user badge), "Canvas/Hud/CashPlace" (top right: the wallet)
-/// and "Canvas/Hud/EnergyPlace" (under the wallet: the energy badge). They are empty boxes of the
-/// bars' size; the bars show and hide themselves with their own clips.</item>
-/// <item>"Canvas/Navigation" — the navigation bar (its own layer).</item>
-/// <item>"Canvas/FinishCustomize" — the control that ends location customization, hidden until then.</item>
-/// <item>"Canvas/Effects" — the coin effects' position holders.</item>
-/// <item>"Canvas/Loader" — the scene's loading overlay, up while the scene opens.</item>
-/// </list>
-/// Which layers make which screen is set in <see cref="ScreenGroups"/>.
+/// Lays out the main scene's shell and returns it as a <see cref="MainShell"/>, which the subsystems'
+/// contributions receive (see there how a subsystem adds a screen, a side button, a hud element or a
+/// pop-up). Which layers make which screen is set in <see cref="ScreenGroups"/>, from <see cref="ScreenRules"/>.
 /// </summary>
 public static class MainSceneBuilder
 {
     /// <summary>Seconds the opening overlay stays up before it fades.</summary>
     public const float LoaderSeconds = 0.6f;
 
-    public static void Build(Scene scene)
+    /// <summary>The home rail hangs this far down from the top, clear of the wallet and what stands under it.</summary>
+    public const float HomeRailTop = 560f;
+
+    public static MainShell Build(Scene scene)
     {
-        MainSceneHooks.Clear();
         PrefabsController.EnsureInstance();
         BuildMainCamera();
 
@@ -55,18 +43,20 @@ public static class MainSceneBuilder
             layers[state] = layer;
         }
 
-        Ui.Area(root, "ChangableItems");
-        var hud = BuildHud(root);
+        var changable = Ui.Area(root, "ChangableItems");
+        var hud = BuildHud(root, out var userBadge, out var wallet, out var energy);
         var navigation = NavigationBarBuilder.Build(root);
         var finish = BuildFinishCustomize(root);
-        BuildEffects(root);
+        var effects = BuildEffects(root, out var coins, out var clipzyCoins);
 
-        MainScreensBuilder.BuildHome(layers[CanvasGroupState.HOME].Transform);
+        var rail = HomeRail.Build(layers[CanvasGroupState.HOME].Transform, HomeRailTop);
+        MainScreensBuilder.BuildHome(layers[CanvasGroupState.HOME].Transform, rail);
         MainScreensBuilder.BuildGlobal(layers[CanvasGroupState.GLOBAL].Transform);
         BuildStandIns(layers);
 
         var controller = root.SceneObject.AddComponent<CanvasController>();
         controller.finishCustomize = finish;
+        controller.changableItems = changable.Transform;
         controller.canvasGroups = ScreenGroups(layers, hud, navigation.SceneObject.GetComponent<UiLayer>()!);
         // The scene opens on the home screen: only its layers start shown.
         controller.DisableAllUI();
@@ -80,25 +70,23 @@ public static class MainSceneBuilder
             loader.AddComponent<OpeningLoader>().seconds = LoaderSeconds;
             controller.loader = loader;
         }
+
+        return new MainShell(scene, root, controller, layers, hud, userBadge, wallet, energy, rail, navigation, effects.Transform, coins, clipzyCoins);
     }
 
     /// <summary>
-    /// Which layers make each screen: the screen's own layer, plus the top bars on the screens where
-    /// money and the badge matter, plus the navigation bar on the screens it moves between.
+    /// Which layers make each screen: the screen's own layer, plus the top bars and the navigation bar
+    /// where its <see cref="ScreenRule"/> says so.
     /// </summary>
     public static CustomDictionary<CanvasGroupState, List<UiLayer>> ScreenGroups(IReadOnlyDictionary<CanvasGroupState, UiLayer> layers, UiLayer hud, UiLayer navigation)
     {
         var groups = new CustomDictionary<CanvasGroupState, List<UiLayer>>();
-        foreach (var state in Enum.GetValues<CanvasGroupState>())
+        foreach (var rule in ScreenRules.All)
         {
-            var list = new List<UiLayer> { layers[state] };
-            // The feed and the profile fill the screen with their own headers, so the top bars stay off there.
-            if (state is CanvasGroupState.HOME or CanvasGroupState.CHANGELOCATION
-                or CanvasGroupState.CUSTOMIZELOCATION or CanvasGroupState.CUSTOMIZATION or CanvasGroupState.VIDEOPREPARING)
-                list.Add(hud);
-            if (state is CanvasGroupState.HOME or CanvasGroupState.PROFILE or CanvasGroupState.GLOBAL)
-                list.Add(navigation);
-            groups.Add(state, list);
+            var list = new List<UiLayer> { layers[rule.State] };
+            if (rule.Hud) list.Add(hud);
+            if (rule.NavigationBar) list.Add(navigation);
+            groups.Add(rule.State, list);
         }
         return groups;
     }
@@ -119,13 +107,13 @@ public static class MainSceneBuilder
     /// The coin effects: a position holder each (resting over the wallet's place until a screen moves
     /// it onto its own coin icon) with its particle burst inside, and the interface camera that owns them.
     /// </summary>
-    private static void BuildEffects(Transform root)
+    private static SceneObject BuildEffects(Transform root, out RectTransform coins, out RectTransform clipzyCoins)
     {
         var effects = Ui.Area(root, "Effects");
-        var coins = CoinEffect(effects.Transform, "CoinsEffect", "FXCoinsBlast", Icon.Coin, new Vector2(-330, -110));
-        var gems = CoinEffect(effects.Transform, "ClipzyCoinsEffect", "FXClipzyCoinsBlast", Icon.ClipzyCoin, new Vector2(-130, -110));
-        var ui = new SceneObject("UICamera").AddComponent(new UICamera { coinsEffectTr = coins, clipzyCoinsEffectTr = gems });
-        _ = ui;
+        coins = CoinEffect(effects.Transform, "CoinsEffect", "FXCoinsBlast", Icon.Coin, new Vector2(-330, -110));
+        clipzyCoins = CoinEffect(effects.Transform, "ClipzyCoinsEffect", "FXClipzyCoinsBlast", Icon.ClipzyCoin, new Vector2(-130, -110));
+        new SceneObject("UICamera").AddComponent(new UICamera { coinsEffectTr = coins, clipzyCoinsEffectTr = clipzyCoins });
+        return effects;
     }
 
     private static RectTransform CoinEffect(Transform effects, string holderName, string effectName, Icon token, Vector2 restingPlace)
@@ -148,20 +136,21 @@ public static class MainSceneBuilder
         return holder.RectTransform;
     }
 
-    private static UiLayer BuildHud(Transform root)
+    private static UiLayer BuildHud(Transform root, out RectTransform userBadge, out RectTransform wallet, out RectTransform energy)
     {
         var hud = Ui.Area(root, "Hud");
         var layer = hud.AddComponent<UiLayer>();
-        Anchor(hud.Transform, "UserInfoPlace", new Vector2(0, 1), new Vector2(520, Metrics.TopBarHeight), new Vector2(Metrics.Margin - 8, -Metrics.Margin));
-        Anchor(hud.Transform, "CashPlace", new Vector2(1, 1), new Vector2(460, Metrics.TopBarHeight), new Vector2(-Metrics.Margin + 8, -Metrics.Margin));
-        Anchor(hud.Transform, "EnergyPlace", new Vector2(1, 1), new Vector2(300, 110), new Vector2(-Metrics.Margin + 8, -Metrics.Margin - Metrics.TopBarHeight - 10));
+        userBadge = Anchor(hud.Transform, "UserInfoPlace", new Vector2(0, 1), new Vector2(520, Metrics.TopBarHeight), new Vector2(Metrics.Margin - 8, -Metrics.Margin));
+        wallet = Anchor(hud.Transform, "CashPlace", new Vector2(1, 1), new Vector2(460, Metrics.TopBarHeight), new Vector2(-Metrics.Margin + 8, -Metrics.Margin));
+        energy = Anchor(hud.Transform, "EnergyPlace", new Vector2(1, 1), new Vector2(300, 110), new Vector2(-Metrics.Margin + 8, -Metrics.Margin - Metrics.TopBarHeight - 10));
         return layer;
     }
 
-    private static void Anchor(Transform parent, string name, Vector2 corner, Vector2 size, Vector2 offset)
+    private static RectTransform Anchor(Transform parent, string name, Vector2 corner, Vector2 size, Vector2 offset)
     {
         var o = Ui.Box(parent, name, size);
         o.RectTransform.Place(corner, size, offset, corner);
+        return o.RectTransform;
     }
 
     private static SceneObject BuildFinishCustomize(Transform root)

@@ -11,13 +11,10 @@ namespace Clipzy.Game.Scenes;
 public static class MainScreensBuilder
 {
     /// <summary>The home screen's own controls; the character stands in the 3D scene behind them.</summary>
-    public static void BuildHome(Transform layer)
+    public static void BuildHome(Transform layer, HomeRail rail)
     {
-        // The fortune wheel sits on the right edge, below the wallet and the energy badge.
-        var wheel = Ui.IconButton(layer, Icon.Wheel, () => CanvasController.Instance?.OpenFortuneWheel(), Palette.Orange, 140f, "FortuneWheel");
-        wheel.RectTransform.Place(new Vector2(1, 1), new Vector2(140), new Vector2(-Metrics.Margin, -560), new Vector2(1, 1));
-        var wheelCaption = Ui.Text(wheel.Transform, "Caption", "Spin", TypeScale.Caption, Palette.Ink, Alignment.MiddleCenter, bold: true);
-        wheelCaption.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(200, 50), new Vector2(0, -58), new Vector2(0.5f, 0));
+        // The fortune wheel heads the side buttons on the right edge, below the wallet and the energy badge.
+        var wheel = rail.AddButton("FortuneWheel", Icon.Wheel, "Spin", Palette.Orange, InstallOrder.RailFortuneWheel, () => CanvasController.Instance?.OpenFortuneWheel());
         var free = Ui.Badge(wheel.Transform, "!", Palette.Red, 54f);
         free.RectTransform.Place(new Vector2(1, 1), free.RectTransform.SizeDelta, new Vector2(8, 8), new Vector2(1, 1));
 
@@ -108,7 +105,7 @@ public static class MainScreensBuilder
         soon.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(380, 84), new Vector2(0, 60), new Vector2(0.5f, 0));
         if (withBack)
         {
-            var back = Ui.BackButton(screen.Transform, () => CanvasController.Instance?.EnableCanvasSet(CanvasGroupState.HOME, MainSceneHooks.ShowBars, true));
+            var back = Ui.BackButton(screen.Transform, () => CanvasController.Instance?.GoHome());
             back.RectTransform.Place(new Vector2(0, 1), new Vector2(112), new Vector2(Metrics.Margin, -Metrics.Margin), new Vector2(0, 1));
         }
     }

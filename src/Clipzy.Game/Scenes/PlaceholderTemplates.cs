@@ -59,17 +59,20 @@ public static class PlaceholderTemplates
 
     private static void BackHomeFromChooser()
     {
-        MainSceneHooks.SetCharacterActive?.Invoke(true);
-        MainSceneHooks.SetUserEnergyActive?.Invoke(true);
-        MainSceneHooks.SetDecorationCollidersActive?.Invoke(false);
-        SceneObject.FindByPath("Canvas/ChangableItems")?.Transform.DestroyChilds();
-        CanvasController.Instance?.EnableCanvasSet(CanvasGroupState.HOME, () => { }, true);
+        if (CanvasController.Instance is { } screens)
+        {
+            screens.Hooks.SetCharacterActive?.Invoke(true);
+            screens.Hooks.SetUserEnergyActive?.Invoke(true);
+            screens.Hooks.SetDecorationCollidersActive?.Invoke(false);
+            screens.ClearChangableItems();
+            screens.EnableCanvasSet(CanvasGroupState.HOME, () => { }, true);
+        }
         NavigationPanelController.Show();
     }
 
     private static void BackHomeFromWheel()
     {
-        CanvasController.Instance?.EnableCanvasSet(CanvasGroupState.HOME, MainSceneHooks.ShowBars, true);
+        CanvasController.Instance?.GoHome();
         NavigationPanelController.Show();
     }
 

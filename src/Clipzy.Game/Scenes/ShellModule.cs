@@ -6,7 +6,7 @@ namespace Clipzy.Game.Scenes;
 public sealed class ShellModule : IGameModule
 {
     /// <summary>First of all, since it starts the registry's catalogue afresh; the screens installed after it replace its stand-ins.</summary>
-    public int Order => -10;
+    public int Order => InstallOrder.ShellModule;
 
     public void Install()
     {

@@ -3,8 +3,9 @@ using Clipzy.Engine;
 namespace Clipzy.Game.UI;
 
 /// <summary>
-/// Escape goes back: it closes the pop-up on top, or else leaves a browsing screen for home.
-/// Screens in the middle of something (recording, a replay, saving) keep Escape for themselves.
+/// Escape goes back: it closes the pop-up on top, or else leaves the screen for the one its
+/// <see cref="ScreenRule"/> names. Screens in the middle of something (recording, a replay, saving)
+/// keep Escape for themselves.
 /// </summary>
 public sealed class BackNavigation : Component
 {
@@ -28,11 +29,9 @@ public sealed class BackNavigation : Component
             if (Closers[i]()) return true;
         if (PopupPanel.CloseTop()) return true;
         if (CanvasController.Instance is not { } canvas) return false;
-        if (canvas.FrameState is CanvasGroupState.GLOBAL or CanvasGroupState.PROFILE or CanvasGroupState.VIDEOPREPARING)
-        {
-            canvas.EnableCanvasSet(CanvasGroupState.HOME, MainSceneHooks.ShowBars, true);
-            return true;
-        }
-        return false;
+        if (ScreenRules.Of(canvas.FrameState).EscapeTo is not { } target) return false;
+        if (target == CanvasGroupState.HOME) canvas.GoHome();
+        else canvas.EnableCanvasSet(target, () => { }, true);
+        return true;
     }
 }

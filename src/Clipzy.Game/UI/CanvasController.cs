@@ -20,9 +20,17 @@ public sealed class CanvasController : Component
     /// <summary>The scene's loading overlay, put up when the scene opens.</summary>
     public SceneObject? loader;
 
+    /// <summary>The holder of the per-piece change controls of the location's furniture.</summary>
+    public Transform? changableItems;
+
     private CanvasGroupState frameState = CanvasGroupState.HOME;
 
-    public static CanvasController? Instance { get; private set; }
+    private static CanvasController? _instance;
+
+    public static CanvasController? Instance => _instance;
+
+    /// <summary>This scene's hooks into the subsystems' components; empty until they plug in.</summary>
+    public ScreenHooks Hooks { get; } = new();
 
     /// <summary>The screen shown now.</summary>
     public CanvasGroupState FrameState => frameState;
@@ -32,20 +40,30 @@ public sealed class CanvasController : Component
 
     protected override void OnCreate()
     {
-        if (Instance is { IsDestroyed: false } && Instance != this)
-        {
-            SceneObject.Destroy(this);
-            return;
-        }
-        Instance = this;
+        if (!SceneInstance.Claim(ref _instance, this)) return;
         loader?.SetActive(true);
         if (finishCustomize?.GetComponent<Button>() is { } finish)
             finish.OnClick.AddListener(FinishCustomization);
     }
 
-    protected override void OnDestroy()
+    protected override void OnDestroy() => SceneInstance.Release(ref _instance, this);
+
+    /// <summary>
+    /// Makes <paramref name="layer"/> part of the screen <paramref name="state"/>: it comes on and goes off with
+    /// that screen from now on, and is hidden now unless that screen is the one shown.
+    /// </summary>
+    public void AddLayer(CanvasGroupState state, UiLayer layer)
     {
-        if (Instance == this) Instance = null;
+        if (!canvasGroups.TryGetFirst(state, out var layers))
+        {
+            layers = new List<UiLayer>();
+            canvasGroups.Add(state, layers);
+        }
+        if (layers.Contains(layer)) return;
+        bool screenShown = frameState == state && (layers.Count == 0 || layers[0].Shown);
+        layers.Add(layer);
+        if (screenShown) layer.Show();
+        else layer.Hide();
     }
 
     /// <summary>Switches to <paramref name="canvasGroupState"/>; <paramref name="onEnable"/> runs once its layers are on.</summary>
@@ -57,8 +75,9 @@ public sealed class CanvasController : Component
         else
             Log.Error($"The main scene has no panel layers for the screen {canvasGroupState}.");
 
-        if (frameState is CanvasGroupState.GLOBAL or CanvasGroupState.PROFILE && canvasGroupState == CanvasGroupState.CHANGELOCATION)
-            MainSceneHooks.ShowBars();
+        // The location chooser wants the money and the badge in view; a screen that put them away brings them back here.
+        if (ScreenRules.Of(frameState).PutsBarsAway && canvasGroupState == CanvasGroupState.CHANGELOCATION)
+            Hooks.ShowBars();
 
         frameState = canvasGroupState;
         if (onEnable is null) Log.Error($"Switching to {canvasGroupState} was asked without a callback.");
@@ -66,13 +85,16 @@ public sealed class CanvasController : Component
         StateChanged?.Invoke(canvasGroupState);
     }
 
+    /// <summary>Switches to the home screen with the wallet and the user badge shown.</summary>
+    public void GoHome() => EnableCanvasSet(CanvasGroupState.HOME, Hooks.ShowBars, true);
+
     /// <summary>The home button: home from any other screen; on the home screen it opens the recording preparation.</summary>
     public void Home()
     {
         if (frameState != CanvasGroupState.HOME)
-            EnableCanvasSet(CanvasGroupState.HOME, MainSceneHooks.ShowBars, true);
+            GoHome();
         else
-            EnableCanvasSet(CanvasGroupState.VIDEOPREPARING, () => MainSceneHooks.PrepareRecording?.Invoke(), true);
+            EnableCanvasSet(CanvasGroupState.VIDEOPREPARING, () => Hooks.PrepareRecording?.Invoke(), true);
     }
 
     /// <summary>Switches off every layer of every screen; the current state stays as it is.</summary>
@@ -89,16 +111,19 @@ public sealed class CanvasController : Component
         PrefabsController.OpenUI(Prefab.FORTUNE_WHEEL_PANEL);
     }
 
+    /// <summary>Removes the per-piece change controls of the location's furniture.</summary>
+    public void ClearChangableItems() => changableItems?.DestroyChilds();
+
     /// <summary>What the finish control does: leave the furniture and go back to choosing a location.</summary>
     private void FinishCustomization()
     {
         finishCustomize?.SetActive(false);
-        MainSceneHooks.SetDecorationCollidersActive?.Invoke(false);
-        SceneObject.FindByPath("Canvas/ChangableItems")?.Transform.DestroyChilds();
+        Hooks.SetDecorationCollidersActive?.Invoke(false);
+        ClearChangableItems();
         EnableCanvasSet(CanvasGroupState.CHANGELOCATION, () =>
         {
             PrefabsController.OpenUI(Prefab.LOCATION_CHOOSE);
-            MainSceneHooks.ShowBars();
+            Hooks.ShowBars();
         }, true);
     }
 }

@@ -46,8 +46,7 @@ public sealed class GlobalFeedController : Component
         _seen = state;
         if (state != CanvasGroupState.GLOBAL) return;
         // The feed fills the screen; the wallet and the badge come back with the screen that needs them.
-        MainSceneHooks.Wallet?.Hide();
-        MainSceneHooks.UserInfo?.Hide();
+        CanvasController.Instance?.Hooks.HideBars();
         if (_posts.Count == 0) Refresh();
     }
 

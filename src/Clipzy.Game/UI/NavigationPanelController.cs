@@ -42,14 +42,15 @@ public sealed class NavigationPanelController : Component
         Global?.OnClick.AddListener(() => Canvas()?.EnableCanvasSet(CanvasGroupState.GLOBAL, () => { }, true));
         Location?.OnClick.AddListener(() => Canvas()?.EnableCanvasSet(CanvasGroupState.CHANGELOCATION, () =>
         {
-            MainSceneHooks.SetCharacterActive?.Invoke(false);
-            MainSceneHooks.SetUserEnergyActive?.Invoke(false);
+            var hooks = CanvasController.Instance?.Hooks;
+            hooks?.SetCharacterActive?.Invoke(false);
+            hooks?.SetUserEnergyActive?.Invoke(false);
             PrefabsController.OpenUI(Prefab.LOCATION_CHOOSE);
         }, true));
         Home?.OnClick.AddListener(() => Canvas()?.Home());
         // The wardrobe tab has no screen in the main scene; the character editor is its own scene.
         Person?.OnClick.AddListener(() => { });
-        Profile?.OnClick.AddListener(() => Canvas()?.EnableCanvasSet(CanvasGroupState.PROFILE, () => MainSceneHooks.RefreshProfile?.Invoke(), true));
+        Profile?.OnClick.AddListener(() => Canvas()?.EnableCanvasSet(CanvasGroupState.PROFILE, () => CanvasController.Instance?.Hooks.RefreshProfile?.Invoke(), true));
     }
 
     private static CanvasController? Canvas()

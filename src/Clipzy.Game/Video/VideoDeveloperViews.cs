@@ -29,8 +29,7 @@ public sealed class VideoDeveloperViews : IDeveloperViews
         new(name, help, scene =>
         {
             CharacterCustomizationSceneBuilder.EnsureServices();
-            MainSceneBuilder.Build(scene);
-            SceneContributions.Apply(scene, GameScenes.Main);
+            GameScenes.BuildMain(scene);
             new SceneObject("DeveloperView").AddComponent(new Opener(open));
         });
 

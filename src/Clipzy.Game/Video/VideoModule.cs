@@ -16,19 +16,16 @@ namespace Clipzy.Game.Videos;
 /// </remarks>
 public sealed class VideoModule : IGameModule
 {
-    /// <summary>After the dance, so the character and its controller are there to be recorded.</summary>
-    public const int MAIN_SCENE_ORDER = DanceModule.MAIN_SCENE_ORDER + 100;
-
     public const string OBJECT_NAME = "Recorder";
 
     /// <summary>How far the replay zooms in, as a share of the camera's field of view.</summary>
     public const float ZOOM = 0.82f;
 
-    public int Order => 60;
+    public int Order => InstallOrder.VideoModule;
 
-    public void Install() => SceneContributions.Add(GameScenes.Main, MAIN_SCENE_ORDER, BuildMain);
+    public void Install() => SceneContributions.Add<MainShell>(GameScenes.Main, InstallOrder.MainVideo, BuildMain);
 
-    public static void BuildMain(Scene scene)
+    public static void BuildMain(MainShell shell)
     {
         var recorderObject = new SceneObject(OBJECT_NAME);
         var character = SceneObject.FindComponent<Character.Character>();
@@ -38,10 +35,10 @@ public sealed class VideoModule : IGameModule
         recorderObject.AddComponent<VideoTimelineController>();
         recorderObject.AddComponent<VideoPreviewTaker>();
 
-        Screen(CanvasGroupState.VIDEOPREPARING, layer => VideoRecorderLayout.BuildPreparation(layer, recorder));
-        Screen(CanvasGroupState.VIDEORECORDING, layer => VideoRecorderLayout.BuildRecording(layer, recorder));
-        Screen(CanvasGroupState.SAVEVIDEO, layer => VideoRecorderLayout.BuildSave(layer, recorder));
-        MainSceneHooks.PrepareRecording = recorder.Initialize;
+        VideoRecorderLayout.BuildPreparation(shell.Layer(CanvasGroupState.VIDEOPREPARING), recorder);
+        VideoRecorderLayout.BuildRecording(shell.Layer(CanvasGroupState.VIDEORECORDING), recorder);
+        VideoRecorderLayout.BuildSave(shell.Layer(CanvasGroupState.SAVEVIDEO), recorder);
+        shell.Hooks.PrepareRecording = recorder.Initialize;
     }
 
     /// <summary>The main camera's replay clips: a slow zoom in while a video plays, and back out when it stops.</summary>
@@ -54,12 +51,5 @@ public sealed class VideoModule : IGameModule
         clips.Add(UiClip.Create(VideoPlayer.ZOOM_ANIMATION).FieldOfView("", wide, close, 0f, 1.2f, ClipEase.InOutCubic));
         clips.Add(UiClip.Create(VideoPlayer.UNZOOM_ANIMATION).FieldOfView("", close, wide, 0f, 0.6f, ClipEase.OutCubic));
         return clips;
-    }
-
-    private static void Screen(CanvasGroupState state, Action<Transform> build)
-    {
-        var layer = SceneObject.FindByPath("Canvas/Screens/" + state);
-        if (layer is null) Log.Warning($"The main scene has no {state} layer; its recording screen is left out.");
-        else build(layer.Transform);
     }
 }

@@ -1,5 +1,5 @@
 using Clipzy.Engine;
-using Clipzy.Game.Economy;
+using Clipzy.Game.Core;
 
 namespace Clipzy.Game.Videos;
 

@@ -1,7 +1,7 @@
 using System.Collections;
 using Clipzy.Engine;
 using Clipzy.Game.Dance;
-using Clipzy.Game.Economy;
+using Clipzy.Game.Core;
 
 namespace Clipzy.Game.Videos;
 

@@ -76,7 +76,7 @@ public class FirstRunTests
 
             // Main's wardrobe control opens the editor again, without the nickname step.
             next.Host.StepSeconds(1);
-            next.Host.Tap("Canvas/Screens/HOME/" + CustomizationModule.WardrobeButtonName);
+            next.Host.Tap("Canvas/Screens/HOME/HomeRail/" + CustomizationModule.WardrobeButtonName);
             next.Host.StepSeconds(0.2);
             Assert.True(next.Opened(GameScenes.CharacterCustomization));
             Assert.False(SceneObject.FindComponent<CustomizationTutorialSystem>()!.IsRunning);

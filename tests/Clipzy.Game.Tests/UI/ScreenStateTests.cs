@@ -18,12 +18,12 @@ public sealed class ScreenStateTests : IDisposable
         ClipzyGame.Install();
         SceneManager.Load(GameScenes.Main);
         _t.Host.Step();
-        MainSceneHooks.Wallet = _wallet;
-        MainSceneHooks.UserInfo = _userInfo;
-        MainSceneHooks.PrepareRecording = () => _calls.Add("prepare");
-        MainSceneHooks.RefreshProfile = () => _calls.Add("profile");
-        MainSceneHooks.SetCharacterActive = on => _calls.Add("character " + on);
-        MainSceneHooks.SetUserEnergyActive = on => _calls.Add("energy " + on);
+        CanvasController.Instance!.Hooks.Wallet = _wallet;
+        CanvasController.Instance!.Hooks.UserInfo = _userInfo;
+        CanvasController.Instance!.Hooks.PrepareRecording = () => _calls.Add("prepare");
+        CanvasController.Instance!.Hooks.RefreshProfile = () => _calls.Add("profile");
+        CanvasController.Instance!.Hooks.SetCharacterActive = on => _calls.Add("character " + on);
+        CanvasController.Instance!.Hooks.SetUserEnergyActive = on => _calls.Add("energy " + on);
         _t.Host.StepSeconds(1); // the opening overlay fades away
     }
 
@@ -125,7 +125,7 @@ public sealed class ScreenStateTests : IDisposable
     public void FinishCustomizationClearsTheChangeControlsAndGoesBackToChoosing()
     {
         var colliders = new List<bool>();
-        MainSceneHooks.SetDecorationCollidersActive = colliders.Add;
+        CanvasController.Instance!.Hooks.SetDecorationCollidersActive = colliders.Add;
         var finish = Canvas.finishCustomize!;
         Canvas.EnableCanvasSet(CanvasGroupState.CUSTOMIZELOCATION, () => finish.SetActive(true), true);
         var changable = SceneObject.FindByPath("Canvas/ChangableItems")!;

@@ -16,28 +16,20 @@ public sealed class CustomizationModule : IGameModule
 {
     public const string WardrobeButtonName = "Wardrobe";
 
-    public int Order => 110;
+    public int Order => InstallOrder.CustomizationModule;
 
     public void Install()
     {
         PrefabCatalog.Register(Prefab.ITEM_BUTTON, ItemButtonLayout.Build);
-        SceneContributions.Add(GameScenes.Main, 110, AddWardrobeButton);
+        SceneContributions.Add<MainShell>(GameScenes.Main, InstallOrder.MainWardrobe, AddWardrobeButton);
     }
 
-    /// <summary>On the home screen's right edge, under the fortune wheel, clear of the energy badge on the left.</summary>
-    private static void AddWardrobeButton(Scene scene)
+    /// <summary>On the home rail under the fortune wheel, clear of the energy badge on the left.</summary>
+    private static void AddWardrobeButton(MainShell shell)
     {
-        var home = SceneObject.FindByPath("Canvas/Screens/HOME");
-        if (home is null)
-        {
-            Log.Warning("The main scene has no home layer for the wardrobe control.");
-            return;
-        }
+        var home = shell.Layer(CanvasGroupState.HOME).SceneObject;
         var helper = home.GetComponent<SceneHelper>() ?? home.AddComponent<SceneHelper>();
-        var button = Ui.IconButton(home.Transform, Icon.Wardrobe, () => helper.LoadSceneAsyncByName(GameScenes.CharacterCustomization),
-            Palette.Purple, 140f, WardrobeButtonName);
-        button.RectTransform.Place(new Vector2(1, 1), new Vector2(140), new Vector2(-Metrics.Margin, -790), new Vector2(1, 1));
-        var caption = Ui.Text(button.Transform, "Caption", "Dress up", TypeScale.Caption, Palette.Ink, Alignment.MiddleCenter, bold: true);
-        caption.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(200, 50), new Vector2(0, -58), new Vector2(0.5f, 0));
+        shell.HomeRail.AddButton(WardrobeButtonName, Icon.Wardrobe, "Dress up", Palette.Purple, InstallOrder.RailWardrobe,
+            () => helper.LoadSceneAsyncByName(GameScenes.CharacterCustomization));
     }
 }

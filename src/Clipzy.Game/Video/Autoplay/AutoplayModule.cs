@@ -5,7 +5,7 @@ namespace Clipzy.Game.Videos.Autoplay;
 /// <summary>Hands the pointer to the autoplay player when the game is started with --autoplay N.</summary>
 public sealed class AutoplayModule : IGameModule
 {
-    public int Order => 900;
+    public int Order => Scenes.InstallOrder.AutoplayModule;
 
     public void Install()
     {
