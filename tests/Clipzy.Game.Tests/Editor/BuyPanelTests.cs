@@ -184,6 +184,38 @@ public class BuyPanelTests
         Assert.Null(SceneObject.Find("LoadingCanvas"));
     }
 
+    /// <summary>The record as it stands in the store, read back as the next launch would.</summary>
+    private static Clipzy.Game.Core.User Stored() =>
+        Clipzy.Engine.Storage.RecordJson.Read<Clipzy.Game.Core.User>(Clipzy.Engine.Storage.KeyValueStore.GetString(Clipzy.Game.Core.RuntimeDB.USER_KEY));
+
+    [Theory]
+    [InlineData("BuyCoins")]
+    [InlineData("UnlockCoins")]
+    [InlineData("GetFree")]
+    public void EveryPurchaseUnlockAndAdvertRewardIsSavedAtOnce(string button)
+    {
+        var ads = new ScriptedAdService();
+        using var scope = new AdServiceScope(ads, "ca-app-pub-0000000000000000/0000000000");
+        using var e = new EditorScene(u => u.currency.Coins.Value = 10_000);
+        Item item = button == "UnlockCoins" ? LateCostume() : CoinHat();
+        e.Select(item);
+        Assert.False(Clipzy.Engine.Storage.KeyValueStore.HasKey(Clipzy.Game.Core.RuntimeDB.USER_KEY));
+        e.TapPanel(button);
+        if (button == "GetFree")
+        {
+            ads.Latest.FinishLoading();
+            ads.Latest.WatchToTheEnd();
+            ads.Latest.Close();
+            e.Host.Step();
+        }
+
+        // Nothing but the panel has saved: quitting now keeps the item and what was paid for it.
+        var stored = Stored();
+        Assert.Contains(stored.itemReferences, r => r.id == item.id);
+        Assert.Equal(e.User.currency.Coins.Value, stored.currency.Coins.Value);
+        Assert.Equal(button == "GetFree", stored.currency.Coins.Value == 10_000);
+    }
+
     [Fact]
     public void TheUnlockPopUpShowsTheConditionAndItsClipzyPriceAndRunsTheChoosersAction()
     {

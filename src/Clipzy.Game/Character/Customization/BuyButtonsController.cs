@@ -15,7 +15,8 @@ namespace Clipzy.Game.Character.Customization;
 /// The buy/equip panel of the customization screen. It always shows the item last tapped: the
 /// preview character tries it on at once, and the panel offers exactly what fits the item's state
 /// for this player — equip it, buy it with either currency, unlock it early, or get it for an advert.
-/// It keeps nothing of its own between set-ups but the three callbacks, and it never saves.
+/// It keeps nothing of its own between set-ups but the three callbacks. Every purchase, unlock and
+/// advert reward is saved at once; equipping is saved by the screen's Done.
 /// </summary>
 public sealed class BuyButtonsController : Component
 {
@@ -201,6 +202,8 @@ public sealed class BuyButtonsController : Component
         }
         PlayEffect(coins ? CoinsEffect : ClipzyCoinsEffect);
         user.AddNewItem(new ItemReference(item.id));
+        // Paid for is kept: quitting right after a purchase must not undo it.
+        RuntimeDB.SaveUser();
         onBuy?.Invoke();
         TryOnItem(item);
         Initialize(item);
@@ -214,6 +217,8 @@ public sealed class BuyButtonsController : Component
     {
         if (RuntimeDB.localUser is not { } user) return;
         if (!item.ExistInUser) user.AddNewItem(new ItemReference(item.id));
+        // An advert watched is a reward earned; it is kept even if the player quits at once.
+        RuntimeDB.SaveUser();
         if (IsDestroyed) return;
         TryOnItem(item);
         Initialize(item);
