@@ -117,4 +117,16 @@ public class StorageTests
     {
         Assert.Throws<FormatException>(() => RecordJson.Read<Outer>(json));
     }
+
+    [Fact]
+    public void AForgivingReadKeepsWhatFitsAndListsEveryMemberItPassedOver()
+    {
+        var problems = new RecordProblems();
+        var back = new Outer();
+        RecordJson.ReadInto("{\"flag\":\"yes\",\"big\":1.5,\"items\":[1,{\"n\":2}],\"inner\":{\"n\":1e12,\"m\":0},\"title\":\"a\",\"title\":\"b\",\"untouched\":null}", back, problems);
+
+        Assert.Equal((false, 0L, 2, int.MaxValue, "a", ""), (back.flag, back.big, Assert.Single(back.items).n, back.inner.n, back.title, back.untouched));
+        Assert.Equal(new[] { "flag", "big", "items[0]", "inner.n", "inner.m", "title" }, problems.Found.Select(p => p[..p.IndexOf(':')]));
+        Assert.Throws<FormatException>(() => RecordJson.ReadInto("{\"flag\":tru", new Outer(), new RecordProblems()));
+    }
 }

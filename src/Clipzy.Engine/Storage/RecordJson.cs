@@ -48,7 +48,17 @@ public static class RecordJson
     }
 
     /// <summary>Reads <paramref name="json"/> into an existing record. Malformed text throws <see cref="FormatException"/>.</summary>
-    public static void ReadInto(string json, object target)
+    public static void ReadInto(string json, object target) => ReadInto(json, target, null);
+
+    /// <summary>
+    /// Reads <paramref name="json"/> into an existing record. Text that is not JSON throws
+    /// <see cref="FormatException"/>. With <paramref name="problems"/> the read forgives what it can:
+    /// a value of the wrong type leaves its field as constructed, a list element of the wrong type is
+    /// left out, an integer beyond its type's range is held at the range's end, a member written twice
+    /// keeps its first value, and each of these and every unknown member is listed there. Without it
+    /// any value of the wrong type throws <see cref="FormatException"/>.
+    /// </summary>
+    public static void ReadInto(string json, object target, RecordProblems? problems)
     {
         var bytes = Encoding.UTF8.GetBytes(json);
         var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { CommentHandling = JsonCommentHandling.Skip, MaxDepth = MaxDepth });
@@ -56,7 +66,7 @@ public static class RecordJson
         {
             if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
                 throw new FormatException("the text is not a JSON object");
-            ReadRecord(ref reader, target);
+            ReadRecord(ref reader, target, problems, "");
             if (reader.Read()) throw new FormatException("there is more text after the record");
         }
         catch (JsonException e)
@@ -119,48 +129,82 @@ public static class RecordJson
 
     // ---- reading ----
 
-    private static void ReadRecord(ref Utf8JsonReader r, object target)
+    // Stands for a value that could not be read into its field; the field keeps what it had.
+    private static readonly object Failed = new();
+
+    private static void ReadRecord(ref Utf8JsonReader r, object target, RecordProblems? problems, string path)
     {
         var plan = PlanOf(target.GetType());
+        var seen = problems is null ? null : new bool[plan.Length];
         while (r.Read())
         {
             if (r.TokenType == JsonTokenType.EndObject) return;
             if (r.TokenType != JsonTokenType.PropertyName) throw new FormatException("a member name was expected");
-            FieldPlan? field = null;
-            foreach (var f in plan)
-                if (r.ValueTextEquals(f.Name.EncodedUtf8Bytes)) { field = f; break; }
+            int index = -1;
+            for (int i = 0; i < plan.Length; i++)
+                if (r.ValueTextEquals(plan[i].Name.EncodedUtf8Bytes)) { index = i; break; }
+            var member = problems is null ? "" : Join(path, r.GetString()!);
             r.Read();
-            if (field is null || field.Kind is Kind.DateTime or Kind.Skip) { r.Skip(); continue; }
+            if (index < 0)
+            {
+                problems?.Add(member, "not a stored field; left out");
+                r.Skip();
+                continue;
+            }
+            var field = plan[index];
+            if (field.Kind is Kind.DateTime or Kind.Skip) { r.Skip(); continue; }
+            if (seen is not null)
+            {
+                if (seen[index])
+                {
+                    problems!.Add(member, "written more than once; the first value is kept");
+                    r.Skip();
+                    continue;
+                }
+                seen[index] = true;
+            }
             var current = field.Kind == Kind.Record ? field.Field.GetValue(target) : null;
-            var value = ReadValue(ref r, field.Kind, field.Field.FieldType, field.Element, field.ElementKind, current);
-            field.Field.SetValue(target, value);
+            var value = ReadValue(ref r, field.Kind, field.Field.FieldType, field.Element, field.ElementKind, current, problems, member);
+            if (value != Failed) field.Field.SetValue(target, value);
         }
         throw new FormatException("the record ends too early");
     }
 
-    private static object? ReadValue(ref Utf8JsonReader r, Kind kind, Type type, Type? element, Kind elementKind, object? existing)
+    private static string Join(string path, string name) => path.Length == 0 ? name : path + "." + name;
+
+    private static object? ReadValue(ref Utf8JsonReader r, Kind kind, Type type, Type? element, Kind elementKind, object? existing, RecordProblems? problems, string path)
     {
         switch (kind)
         {
             case Kind.String:
                 if (r.TokenType == JsonTokenType.Null) return "";
-                Expect(ref r, JsonTokenType.String);
+                if (!Is(ref r, JsonTokenType.String, problems, path)) return Failed;
                 return r.GetString();
             case Kind.Bool:
-                if (r.TokenType is not (JsonTokenType.True or JsonTokenType.False)) throw new FormatException("a true or false was expected");
+                if (r.TokenType is not (JsonTokenType.True or JsonTokenType.False)) return Mismatch(ref r, "true or false", problems, path);
                 return r.GetBoolean();
-            case Kind.Int: Expect(ref r, JsonTokenType.Number); return r.GetInt32();
-            case Kind.Long: Expect(ref r, JsonTokenType.Number); return r.GetInt64();
-            case Kind.Float: Expect(ref r, JsonTokenType.Number); return r.GetSingle();
-            case Kind.Double: Expect(ref r, JsonTokenType.Number); return r.GetDouble();
-            case Kind.Enum: Expect(ref r, JsonTokenType.Number); return Enum.ToObject(type, r.GetInt64());
+            case Kind.Int: return ReadInteger(ref r, int.MinValue, int.MaxValue, problems, path) is long i ? (int)i : Failed;
+            case Kind.Long: return ReadInteger(ref r, long.MinValue, long.MaxValue, problems, path) ?? Failed;
+            case Kind.Enum: return ReadInteger(ref r, long.MinValue, long.MaxValue, problems, path) is long e ? Enum.ToObject(type, e) : Failed;
+            case Kind.Float:
+                if (!Is(ref r, JsonTokenType.Number, problems, path)) return Failed;
+                if (r.TryGetSingle(out var f) && float.IsFinite(f)) return f;
+                return Refuse("a number too large for its field; left as it was", problems, path);
+            case Kind.Double:
+                if (!Is(ref r, JsonTokenType.Number, problems, path)) return Failed;
+                return r.GetDouble();
             case Kind.List:
             case Kind.Array:
                 {
-                    Expect(ref r, JsonTokenType.StartArray);
+                    if (!Is(ref r, JsonTokenType.StartArray, problems, path)) return Failed;
                     var list = (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(element!))!;
+                    int n = 0;
                     while (r.Read() && r.TokenType != JsonTokenType.EndArray)
-                        list.Add(ReadValue(ref r, elementKind, element!, null, Kind.Skip, null));
+                    {
+                        var item = ReadValue(ref r, elementKind, element!, null, Kind.Skip, null, problems, problems is null ? "" : $"{path}[{n}]");
+                        if (item != Failed) list.Add(item);
+                        n++;
+                    }
                     if (kind == Kind.List) return list;
                     var array = Array.CreateInstance(element!, list.Count);
                     list.CopyTo(array, 0);
@@ -168,9 +212,9 @@ public static class RecordJson
                 }
             case Kind.Record:
                 {
-                    Expect(ref r, JsonTokenType.StartObject);
+                    if (!Is(ref r, JsonTokenType.StartObject, problems, path)) return Failed;
                     var target = existing ?? Construct(type);
-                    ReadRecord(ref r, target);
+                    ReadRecord(ref r, target, problems, path);
                     return target;
                 }
             default:
@@ -179,9 +223,55 @@ public static class RecordJson
         }
     }
 
-    private static void Expect(ref Utf8JsonReader r, JsonTokenType token)
+    // An integer beyond the field's range is held at the range's end: a huge balance stays huge rather than
+    // falling back to a new player's. A number with a fraction is not an integer at all.
+    private static long? ReadInteger(ref Utf8JsonReader r, long min, long max, RecordProblems? problems, string path)
     {
-        if (r.TokenType != token) throw new FormatException($"{token} was expected but {r.TokenType} was found");
+        if (!Is(ref r, JsonTokenType.Number, problems, path)) return null;
+        if (r.TryGetInt64(out var value) && value >= min && value <= max) return value;
+        var real = r.GetDouble();
+        if (Math.Floor(real) != real)
+        {
+            Refuse("a number with a fraction where a whole number belongs; left as it was", problems, path);
+            return null;
+        }
+        var held = real < 0 ? min : max;
+        if (problems is null) throw new FormatException($"{real} is out of range at {path}");
+        problems.Add(path, $"{real} is out of range; held at {held}");
+        return held;
+    }
+
+    private static bool Is(ref Utf8JsonReader r, JsonTokenType token, RecordProblems? problems, string path)
+    {
+        if (r.TokenType == token) return true;
+        Mismatch(ref r, Said(token), problems, path);
+        return false;
+    }
+
+    private static object Mismatch(ref Utf8JsonReader r, string expected, RecordProblems? problems, string path)
+    {
+        var found = Said(r.TokenType);
+        if (problems is null) throw new FormatException($"{expected} was expected but {found} was found");
+        r.Skip();
+        return Refuse($"{found} where {expected} belongs; left as it was", problems, path);
+    }
+
+    private static string Said(JsonTokenType token) => token switch
+    {
+        JsonTokenType.StartObject => "an object",
+        JsonTokenType.StartArray => "a list",
+        JsonTokenType.String => "a text",
+        JsonTokenType.Number => "a number",
+        JsonTokenType.True or JsonTokenType.False => "true or false",
+        JsonTokenType.Null => "null",
+        _ => token.ToString(),
+    };
+
+    private static object Refuse(string what, RecordProblems? problems, string path)
+    {
+        if (problems is null) throw new FormatException($"{path}: {what}");
+        problems.Add(path, what);
+        return Failed;
     }
 
     // ---- plans ----

@@ -51,10 +51,14 @@ public sealed class Character : Component
     public static string CostumeTexturePath(Skin costume, ItemStack items)
     {
         if (costume.isUnisex) return $"Textures/Cloth/Costume/Sex/Unisex/{costume.textureIndex}";
-        var gender = items.GetItem<Gender>();
-        var skinColor = items.GetItem<SkinColor>();
-        return $"Textures/Cloth/Costume/Sex/{gender.type}/{skinColor.type}/{costume.textureIndex}";
+        var gender = WornOrStart(items, ItemsDB.Instance?.Genders);
+        var skinColor = WornOrStart(items, ItemsDB.Instance?.SkinColors);
+        return $"Textures/Cloth/Costume/Sex/{gender?.type ?? default}/{skinColor?.type ?? default}/{costume.textureIndex}";
     }
+
+    // A damaged save can leave a kind unworn; the new player's item of that kind stands in, so dressing never fails.
+    private static T? WornOrStart<T>(ItemStack items, List<T>? catalogue) where T : Item =>
+        items.HasItem<T>() ? items.GetItem<T>() : catalogue?.FirstOrDefault();
 
     public static string AccessoryModelPath(Accessory accessory) => $"Prefabs/{accessory.accessoryType}/{accessory.accessoryType}_{accessory.index}";
 
@@ -63,11 +67,11 @@ public sealed class Character : Component
     /// <summary>Dresses the character in <paramref name="personItems"/> at once.</summary>
     public void Render(ItemStack personItems)
     {
-        var costume = personItems.GetItem<Skin>();
-        var texture = Resources.Load<Texture2D>(CostumeTexturePath(costume, personItems));
+        var costume = WornOrStart(personItems, ItemsDB.Instance?.Skins);
         var body = Base?.GetComponent<MeshRenderer>();
         // The renderer's own material instance: other characters sharing the body material keep theirs.
-        if (body is not null) body.Material.Texture = texture;
+        if (body is not null && costume is not null) body.Material.Texture = Resources.Load<Texture2D>(CostumeTexturePath(costume, personItems));
+        else if (costume is null) Log.Warning("The character wears no costume and the catalogue has none to stand in.");
 
         var dummies = Dummies;
         foreach (var anchor in dummies.Values)

@@ -58,20 +58,26 @@ public class RuntimeDB : Component
         KeyValueStore.SetString(USER_KEY, RecordJson.Write(localUser));
     }
 
+    /// <summary>The name stem of the file the original text of a repaired record is kept in.</summary>
+    public const string REPAIRED_RECORD_FILE = "USER-repaired";
+
     /// <summary>
-    /// The stored record, or a new player when none is stored. A text that cannot be read is kept in a
-    /// file beside the store (named with the time) and the game goes on with a new player, so the
-    /// game always boots and the old progress can still be recovered by hand.
+    /// The stored record, or a new player when none is stored. A text that cannot be read at all is
+    /// kept in a file beside the store (named with the time) and the game goes on with a new player.
+    /// A text that reads with problems (unknown or repeated members, values of the wrong type,
+    /// impossible amounts, no gender, skin colour or costume worn) is read as far as it goes and
+    /// repaired, and its original is kept the same way before any save can replace it. So the game
+    /// always boots, and the old progress can still be recovered by hand.
     /// </summary>
     internal static User ReadStoredUser()
     {
         if (!KeyValueStore.HasKey(USER_KEY)) return new User();
         var text = KeyValueStore.GetString(USER_KEY);
         var user = new User();
+        var problems = new RecordProblems();
         try
         {
-            RecordJson.ReadInto(text, user);
-            return user;
+            RecordJson.ReadInto(text, user, problems);
         }
         catch (FormatException e)
         {
@@ -80,6 +86,13 @@ public class RuntimeDB : Component
             Log.Error($"The saved player record could not be read ({e.Message}). It was kept as {kept}, and the game starts with a new player record.");
             return new User();
         }
+        var repairs = UserRepair.Repair(user);
+        if (problems.Any || repairs.Count > 0)
+        {
+            var kept = KeepAside(REPAIRED_RECORD_FILE, text);
+            Log.Warning($"The saved player record was damaged ({string.Join("; ", problems.Found.Concat(repairs))}). It was read as far as it goes and repaired, and the original was kept as {kept}.");
+        }
+        return user;
     }
 
     // Beside the store, byte for byte as it was stored, before any save can replace it.

@@ -49,6 +49,20 @@ public sealed class CharacterRenderTests : IDisposable
     }
 
     [Fact]
+    public void A_look_missing_a_kind_is_dressed_with_the_catalogues_first_of_that_kind()
+    {
+        ItemsDB.Instance = CatalogueFile.Load();
+        var db = ItemsDB.Instance;
+        var expected = $"Textures/Cloth/Costume/Sex/{db.Genders[0].type}/{db.SkinColors[0].type}/{db.Skins[0].textureIndex}";
+
+        _character.Render(new ItemStack());
+        Assert.Equal(expected, BodyTexture?.Name);
+
+        _character.Render(new ItemStack(new Item[] { Costume(7) }));
+        Assert.Equal($"Textures/Cloth/Costume/Sex/{db.Genders[0].type}/{db.SkinColors[0].type}/7", BodyTexture?.Name);
+    }
+
+    [Fact]
     public void The_first_accessory_of_a_slot_wins_and_rendering_again_replaces_the_models()
     {
         var first = Accessory<Hair>(3, AccessoryType.Hair);

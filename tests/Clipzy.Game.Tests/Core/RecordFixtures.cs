@@ -22,8 +22,12 @@ public static class RecordFixtures
         user.energy.TimePassedSecondsToRecover = 35;
         user.energy.DateLastRecoveryTime = "6/1/2026 12:00:00 PM";
         user.energy.DateInfinityEndTime = "6/1/2026 1:00:00 PM";
+        // A look the character can wear (a gender, a skin colour and a costume), then a long tail of other items.
+        var db = Clipzy.Game.Catalogue.ItemsDB.Instance!;
         user.itemReferences.Clear();
-        for (int i = 0; i < items; i++)
+        foreach (var id in new[] { db.Genders[0].id, db.SkinColors[0].id, db.Skins[0].id })
+            user.itemReferences.Add(new ItemReference(id) { equiped = true });
+        for (int i = user.itemReferences.Count; i < items; i++)
             user.itemReferences.Add(new ItemReference($"Headdress_Item {i}") { equiped = i % 3 == 0 });
         for (int v = 0; v < videos; v++)
         {

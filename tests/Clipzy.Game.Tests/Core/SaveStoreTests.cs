@@ -100,7 +100,6 @@ public class SaveStoreTests
     [Theory]
     [InlineData("{\"userName\":\"Half")]
     [InlineData("not json at all")]
-    [InlineData("{\"currency\":{\"Coins\":{\"_value\":\"lots\"}}}")]
     [InlineData("[1,2,3]")]
     public void AnUnreadableRecordIsKeptAsideAndTheGameStartsANewOne(string stored)
     {
@@ -117,6 +116,68 @@ public class SaveStoreTests
         var error = Assert.Single(t.Errors);
         Assert.Contains(kept, error);
         Assert.Equal(stored, KeyValueStore.GetString(RuntimeDB.USER_KEY)); // nothing is overwritten until a save
+    }
+
+    /// <summary>
+    /// Damaged records, each as small as shows its fault: "{gender}", "{colour}" and "{costume}" stand
+    /// for the catalogue's first of each kind. Every one keeps the name "Kept" (or the first of two).
+    /// </summary>
+    public static TheoryData<string, string, string> DamagedRecords => new()
+    {
+        { "flipped gender id", "{\"userName\":\"Kept\",\"itemReferences\":[{\"id\":\"{colour}\",\"equiped\":true},{\"id\":\"{costume}\",\"equiped\":true},{\"id\":\"{gender}x\",\"equiped\":true}]}", "no gender" },
+        { "empty inventory", "{\"userName\":\"Kept\",\"itemReferences\":[]}", "no costume" },
+        { "one empty element", "{\"userName\":\"Kept\",\"itemReferences\":[{}]}", "no skin colour" },
+        { "gender owned, not worn", "{\"userName\":\"Kept\",\"itemReferences\":[{\"id\":\"{gender}\",\"equiped\":false},{\"id\":\"{colour}\",\"equiped\":true},{\"id\":\"{costume}\",\"equiped\":true}]}", "was put on" },
+        { "negative coins", "{\"userName\":\"Kept\",\"currency\":{\"Coins\":{\"_value\":-999}}}", "currency.Coins -999" },
+        { "negative likes", "{\"userName\":\"Kept\",\"profile\":{\"likes\":{\"_value\":-1}}}", "profile.likes -1" },
+        { "energy above the top", "{\"userName\":\"Kept\",\"energy\":{\"count\":99}}", "energy.count 99" },
+        { "energy below zero", "{\"userName\":\"Kept\",\"energy\":{\"count\":-5}}", "energy.count -5" },
+        { "damaged member name", "{\"userName\":\"Kept\",\"currency\":{\"Coinz\":{\"_value\":5000}}}", "currency.Coinz" },
+        { "damaged tutorial flag", "{\"userName\":\"Kept\",\"tutorialsStatus\":{\"customizationPasssed\":true}}", "tutorialsStatus.customizationPasssed" },
+        { "wrong type", "{\"currency\":{\"Coins\":{\"_value\":\"lots\"}},\"userName\":\"Kept\"}", "currency.Coins._value" },
+        { "list element of the wrong type", "{\"userName\":\"Kept\",\"videos\":[5,{\"duration\":3}]}", "videos[0]" },
+        { "member written twice", "{\"userName\":\"Kept\",\"userName\":\"Second\"}", "userName: written more than once" },
+        { "beyond the range", "{\"userName\":\"Kept\",\"currency\":{\"Coins\":{\"_value\":1e30}}}", "held at 9223372036854775807" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedRecords))]
+    public void ADamagedRecordIsRepairedKeepingWhatIsValidAndItsOriginalIsKeptAside(string damage, string template, string mentioned)
+    {
+        using var t = new GameTestHost();
+        var db = Catalogue();
+        var stored = template.Replace("{gender}", db.Genders[0].id).Replace("{colour}", db.SkinColors[0].id).Replace("{costume}", db.Skins[0].id);
+        KeyValueStore.SetString(RuntimeDB.USER_KEY, stored);
+
+        var user = t.BootRecord();
+        t.Host.StepSeconds(3);
+
+        Assert.Equal("Kept", user.userName);
+        var worn = user.EquipedItems;
+        Assert.True(worn.HasItem<Clipzy.Game.Catalogue.Gender>() && worn.HasItem<Clipzy.Game.Catalogue.SkinColor>() && worn.HasItem<Clipzy.Game.Catalogue.Skin>(), damage);
+        Assert.InRange(user.currency.Coins.Value, 0, long.MaxValue);
+        Assert.InRange(user.profile.likes.Value, 0, long.MaxValue);
+        Assert.InRange(user.energy.count, 0, Energy.MAX_ENERGY);
+        if (damage == "list element of the wrong type") Assert.Equal(3, Assert.Single(user.videos).duration);
+        if (damage == "beyond the range") Assert.Equal(long.MaxValue, user.currency.Coins.Value);
+
+        var kept = Assert.Single(Directory.GetFiles(t.DataDir, RuntimeDB.REPAIRED_RECORD_FILE + "-*.txt"));
+        Assert.Equal(stored, File.ReadAllText(kept));
+        var warning = Assert.Single(t.Logs, l => l.Level == LogLevel.Warning && l.Message.Contains(kept)).Message;
+        Assert.Contains(mentioned, warning);
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void ASoundRecordIsKeptNowhereElse()
+    {
+        using var t = new GameTestHost();
+        t.BootRecord();
+        RuntimeDB.SaveUser();
+        t.Reopen(TimeSpan.FromMinutes(1));
+        t.BootRecord();
+        Assert.Empty(Directory.GetFiles(t.DataDir, "USER-*"));
+        Assert.DoesNotContain(t.Logs, l => l.Level != LogLevel.Info);
     }
 
     [Fact]
