@@ -46,7 +46,7 @@ public static class BookOpener
     public static void ShowLocked(string figure)
     {
         if (SwipeImagesDB.Instance is not { } pictures || !pictures.CustomDict.TryGetFirst(figure, out var picture)) return;
-        var centre = new System.Numerics.Vector2(CanvasSpace.Width / 2f, BookLayout.SHEET_HEIGHT + (CanvasSpace.Height - BookLayout.SHEET_HEIGHT) * 0.45f);
+        var centre = new System.Numerics.Vector2(CanvasSpace.Width / 2f, BookLayout.SHEET_HEIGHT + (CanvasSpace.Height - BookLayout.SHEET_HEIGHT) * 0.62f);
         var screen = CanvasSpace.ToScreen(new Rect(centre.X - 1f, centre.Y - 1f, 2f, 2f));
         SwipeImage.GetInstance()?.SetLockedFigureImage(picture.Asset, screen);
     }
