@@ -17,6 +17,9 @@ public static class InstallOrder
     public const int DanceModule = 50;
     public const int EconomyModule = 60;
     public const int VideoModule = 60;
+    public const int FortuneWheelModule = 61;
+    public const int DanceBookModule = 62;
+    public const int SoundModule = 12;
     public const int CustomizationModule = 110;
     public const int AutoplayModule = 900;
 
@@ -24,6 +27,12 @@ public static class InstallOrder
 
     /// <summary>The wallet, the energy badge and window, the shop and the advert preloader.</summary>
     public const int MainEconomy = 100;
+
+    /// <summary>The sound player, for a main scene opened directly.</summary>
+    public const int MainSound = 5;
+
+    /// <summary>The free-spin badge on the wheel's home button.</summary>
+    public const int MainFortuneWheel = 105;
 
     /// <summary>The wardrobe button on the home rail.</summary>
     public const int MainWardrobe = 110;
@@ -38,6 +47,8 @@ public static class InstallOrder
 
     public const int BootEconomy = 100;
     public const int EditorEconomy = 100;
+    public const int BootSound = 5;
+    public const int EditorSound = 5;
 
     // The home rail's buttons, from the top.
 

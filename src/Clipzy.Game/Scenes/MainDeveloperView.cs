@@ -11,8 +11,7 @@ public static class MainDeveloperView
         {
             // Opened directly, without the boot scene's scheduler and player record.
             CharacterCustomizationSceneBuilder.EnsureServices();
-            MainSceneBuilder.Build(scene);
-            SceneContributions.Apply(scene, GameScenes.Main);
+            GameScenes.BuildMain(scene);
             new SceneObject("DeveloperView").AddComponent(new Script(script));
         });
 

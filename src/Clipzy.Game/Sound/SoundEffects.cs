@@ -1,6 +1,6 @@
 using Clipzy.Engine;
 using Clipzy.Engine.UI;
-using Clipzy.Game.Economy;
+using Clipzy.Game.Core;
 
 namespace Clipzy.Game.Sound;
 
@@ -17,7 +17,9 @@ public sealed class SoundEffects : Component
     /// <summary>The same effect is not restarted closer together than this (a fast wheel ticks every frame).</summary>
     public const float MIN_GAP_SECONDS = 0.03f;
 
-    public static SoundEffects? Instance;
+    private static SoundEffects? _instance;
+
+    public static SoundEffects? Instance => _instance;
 
     private readonly List<AudioSource> _voices = new();
     private readonly Dictionary<SoundEffect, AudioClip?> _clips = new();
@@ -74,7 +76,7 @@ public sealed class SoundEffects : Component
 
     protected override void OnCreate()
     {
-        if (!SceneInstance.Claim(ref Instance, this)) return;
+        if (!SceneInstance.Claim(ref _instance, this)) return;
         for (int i = 0; i < VOICES; i++)
         {
             var voice = new SceneObject("Voice" + i);
@@ -87,7 +89,7 @@ public sealed class SoundEffects : Component
     protected override void OnDestroy()
     {
         Button.AnyClicked -= OnButton;
-        SceneInstance.Release(ref Instance, this);
+        SceneInstance.Release(ref _instance, this);
     }
 
     private static void OnButton(Button button) => Play(SoundEffect.ButtonTap);

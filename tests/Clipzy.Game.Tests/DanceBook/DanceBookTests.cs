@@ -187,7 +187,7 @@ public sealed class DanceBookTests : IDisposable
         Assert.Null(BookOpener.Current);
         Assert.False(capture.IsWaitingForSwipe);
         Assert.True(capture.isEnabled); // back home, where figures are drawn for practice
-        Assert.True(SceneObject.FindByPath(BookOpener.HOME_LAYER)!.GetComponent<UiLayer>()!.Shown);
+        Assert.All(BookOpener.HomeLayers(), layer => Assert.True(layer.Shown));
     }
 
     [Theory]

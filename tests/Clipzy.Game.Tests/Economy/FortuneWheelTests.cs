@@ -134,7 +134,7 @@ public sealed class FortuneWheelTests : IDisposable
     [Fact]
     public void The_free_spin_follows_its_advert_and_counts_down_across_a_restart_with_the_home_badge()
     {
-        var badge = SceneObject.FindByPath("Canvas/Screens/HOME/FortuneWheel/Badge")!;
+        var badge = SceneObject.FindByPath("Canvas/Screens/HOME/HomeRail/FortuneWheel/Badge")!;
         _t.Host.StepSeconds(0.6);
         Assert.True(badge.ActiveSelf); // nothing stored: the free spin is ready at once
         var wheel = OpenWheel();
@@ -166,7 +166,7 @@ public sealed class FortuneWheelTests : IDisposable
         var label = wheel.freeSpinTimeLeft!;
         Assert.True(label.SceneObject.ActiveSelf);
         Assert.Matches(@"^Spin the wheel in 00:00:5\d$", label.Text);
-        Assert.False(SceneObject.FindByPath("Canvas/Screens/HOME/FortuneWheel/Badge")!.ActiveSelf);
+        Assert.False(SceneObject.FindByPath("Canvas/Screens/HOME/HomeRail/FortuneWheel/Badge")!.ActiveSelf);
 
         _t.Clock.Advance(TimeSpan.FromSeconds(60));
         _t.Host.StepSeconds(0.6);

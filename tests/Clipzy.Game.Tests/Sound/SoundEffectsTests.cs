@@ -43,7 +43,7 @@ public sealed class SoundEffectsTests : IDisposable
     public void A_tapped_button_and_a_spinning_wheel_are_heard_and_a_volume_of_zero_silences_them()
     {
         _t.Host.StepSeconds(0.6);
-        _t.Host.Tap("Canvas/Screens/HOME/FortuneWheel");
+        _t.Host.Tap("Canvas/Screens/HOME/HomeRail/FortuneWheel");
         _t.Host.Step();
         Assert.Equal(new[] { SoundEffect.ButtonTap, SoundEffect.PopupWhoosh }, _heard);
 

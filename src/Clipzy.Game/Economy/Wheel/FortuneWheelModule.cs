@@ -7,15 +7,13 @@ namespace Clipzy.Game.Economy.Wheel;
 /// <summary>Registers the fortune wheel and its prize pop-up, and gives the home screen's wheel button its free-spin badge.</summary>
 public sealed class FortuneWheelModule : IGameModule
 {
-    private const int ContributionOrder = 110;
-
-    public int Order => 61;
+    public int Order => InstallOrder.FortuneWheelModule;
 
     public void Install()
     {
         PrefabCatalog.Register(Prefab.FORTUNE_WHEEL_PANEL, BuildPanel);
         PrefabCatalog.Register(Prefab.FORTUNE_WHEEL_PRIZE, FortuneWheelLayout.BuildPrizePopup);
-        SceneContributions.Add(GameScenes.Main, ContributionOrder, _ => AddBadge());
+        SceneContributions.Add<MainShell>(GameScenes.Main, InstallOrder.MainFortuneWheel, AddBadge);
     }
 
     private static SceneObject BuildPanel()
@@ -26,15 +24,11 @@ public sealed class FortuneWheelModule : IGameModule
         return wheel.SceneObject;
     }
 
-    private static void BackHome()
-    {
-        CanvasController.Instance?.EnableCanvasSet(CanvasGroupState.HOME, MainSceneHooks.ShowBars, true);
-        NavigationPanelController.Show();
-    }
+    private static void BackHome() => CanvasController.Instance?.GoHome();
 
-    private static void AddBadge()
+    private static void AddBadge(MainShell shell)
     {
-        var button = SceneObject.FindByPath("Canvas/Screens/HOME/FortuneWheel");
+        var button = shell.HomeRail.Buttons.FirstOrDefault(b => b.SceneObject.Name == "FortuneWheel")?.SceneObject;
         var mark = button?.Transform.Find("Badge")?.SceneObject;
         if (button is null || mark is null)
         {

@@ -13,7 +13,6 @@ namespace Clipzy.Game.DanceBook;
 public static class BookOpener
 {
     public const string ALIAS = "DanceBook";
-    public const string HOME_LAYER = "Canvas/Screens/HOME";
 
     /// <summary>The book open now, or null.</summary>
     public static BookController? Current => SceneObject.FindComponent<BookController>() is { IsDestroyed: false } book ? book : null;
@@ -30,17 +29,22 @@ public static class BookOpener
         if (book is null) return null;
         if (figure is not null) book.ShowFigure(figure);
 
-        var home = SceneObject.FindByPath(HOME_LAYER)?.GetComponent<UiLayer>();
-        home?.Hide();
+        var home = HomeLayers();
+        foreach (var layer in home) layer.Hide();
         var corner = SceneObject.FindComponent<PracticeCorner>();
         book.MoveUnlocked += _ => corner?.RefreshLocks();
         book.Destroyed += () =>
         {
-            if (CanvasController.Instance is not { } screens || screens.FrameState == CanvasGroupState.HOME) home?.Show();
+            if (CanvasController.Instance is not { } screens || screens.FrameState == CanvasGroupState.HOME)
+                foreach (var layer in home) layer.Show();
             corner?.ResumeCapture();
         };
         return book;
     }
+
+    /// <summary>The home screen's own layers, which step aside while the book is open.</summary>
+    public static List<UiLayer> HomeLayers() =>
+        CanvasController.Instance is { } screens && screens.canvasGroups.TryGetFirst(CanvasGroupState.HOME, out var layers) ? new List<UiLayer>(layers) : new List<UiLayer>();
 
     /// <summary>The locked figure's answer, over the middle of the space above the book.</summary>
     public static void ShowLocked(string figure)
