@@ -15,6 +15,7 @@ public static class HostSetup
         DataFolder.Path = DataFolder.Resolve(options.DataDir);
         if (DataFolder.Prepare(DataFolder.Path) is { } problem)
             throw new IOException($"cannot use the data folder {DataFolder.Path}: {problem}");
+        Log.WriteToFile(Path.Combine(DataFolder.Path, "logs", "clipzy.log"));
         KeyValueStore.Open(DataFolder.Path);
         Input.State = new InputState();
         Application.ResetQuit();
@@ -24,6 +25,7 @@ public static class HostSetup
     public static void End()
     {
         KeyValueStore.Close();
+        Log.WriteToFile(null);
         GameLoop.Reset();
         AudioSource.Backend = null;
         Application.CommandLine = CommandLine.Empty;

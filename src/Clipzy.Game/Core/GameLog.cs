@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using Clipzy.Engine;
 using Clipzy.Engine.Storage;
 
@@ -8,11 +7,10 @@ namespace Clipzy.Game.Core;
 /// <summary>
 /// A plain text log in the data folder for diagnostics on a player's machine, one line per entry:
 /// [Info][date and time][version] message. It is separate from the diagnostic log on standard
-/// error. Nothing trims it but <see cref="ClearLogs"/>. File errors reach the caller.
+/// error. At 1 MB the older half is dropped, so it never grows without bound. File errors reach the caller.
 /// </summary>
 public static class GameLog
 {
-    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
     /// <summary>The log file: the data folder followed by "/GameLog.log".</summary>
     public static string LOGPATH => DataFolder.Path + "/GameLog.log";
@@ -30,7 +28,6 @@ public static class GameLog
     private static void Append(string message)
     {
         var entry = "[" + GameLogType.Info + "][" + Clock.Now.ToString(CultureInfo.CurrentCulture) + "][" + Application.Version + "] " + message + "\n";
-        Directory.CreateDirectory(DataFolder.Path);
-        File.AppendAllText(LOGPATH, entry, Utf8);
+        CappedLogFile.Append(LOGPATH, entry);
     }
 }
