@@ -4,6 +4,8 @@ using Clipzy.Bench;
 // Run with: dotnet run -c Release --project bench/Clipzy.Bench -- --filter '*'
 // The UI pass in a real window: xvfb-run -a dotnet run -c Release --project bench/Clipzy.Bench -- ui-window
 if (args is ["ui-window", ..]) return UiWindowTiming.Run();
+// One recording timed in the real window: xvfb-run -a dotnet run -c Release --project bench/Clipzy.Bench -- recording-window
+if (args is ["recording-window", ..]) return RecordingWindowTiming.Run();
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 return 0;
 

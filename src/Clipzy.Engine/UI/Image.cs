@@ -32,18 +32,20 @@ public sealed class Image : Graphic
         var rect = ShapeRect(ctx.Rect);
         var texture = Sprite?.Texture;
         var uv = Sprite is null ? new Rect(0, 0, 1, 1) : UvOf(Sprite);
-        switch (Fill)
-        {
-            case ImageFill.None:
-                UiShapes.Fill(ctx, rect, rect, CornerRadius, texture, uv, color);
-                break;
-            case ImageFill.RadialClockwise or ImageFill.RadialCounterClockwise:
-                UiShapes.Pie(ctx, rect, CornerRadius, _fillAmount, Fill == ImageFill.RadialClockwise, texture, uv, color);
-                break;
-            default:
-                UiShapes.Fill(ctx, FilledPart(rect), rect, CornerRadius, texture, uv, color);
-                break;
-        }
+        // A clear image (a tap area) still catches taps, but there is nothing of it to draw.
+        if (color.A <= 0f) { }
+        else switch (Fill)
+            {
+                case ImageFill.None:
+                    UiShapes.Fill(ctx, rect, rect, CornerRadius, texture, uv, color);
+                    break;
+                case ImageFill.RadialClockwise or ImageFill.RadialCounterClockwise:
+                    UiShapes.Pie(ctx, rect, CornerRadius, _fillAmount, Fill == ImageFill.RadialClockwise, texture, uv, color);
+                    break;
+                default:
+                    UiShapes.Fill(ctx, FilledPart(rect), rect, CornerRadius, texture, uv, color);
+                    break;
+            }
         if (OutlineWidth > 0f)
         {
             var oc = OutlineColor.Multiply(Tint);

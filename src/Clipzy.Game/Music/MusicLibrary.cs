@@ -17,6 +17,7 @@ public static class MusicLibrary
     public static AudioClip? Load(string path)
     {
         if (!path.StartsWith(Folder, StringComparison.Ordinal)) return null;
+        if (MusicWarmUp.Shared.Take(path) is { } ready) return ready;
         var score = LoadScore(path);
         if (score is null) return null;
         try

@@ -25,10 +25,10 @@ public static class SongSynthesizer
     public static double BodySeconds(MusicScore score) =>
         score.Sections.Sum(s => s.Bars) * StepsPerBar * StepSeconds(score);
 
-    public static AudioClip Synthesize(MusicScore score, string name) => new(name, Render(score), SampleRate, 2);
+    public static AudioClip Synthesize(MusicScore score, string name, int maxParallelism = -1) => new(name, Render(score, maxParallelism), SampleRate, 2);
 
-    /// <summary>Interleaved stereo samples of the whole song, tail included.</summary>
-    public static float[] Render(MusicScore score)
+    /// <summary>Interleaved stereo samples of the whole song, tail included; <paramref name="maxParallelism"/> caps the sections rendered at once (-1: no cap).</summary>
+    public static float[] Render(MusicScore score, int maxParallelism = -1)
     {
         if (score.Tempo <= 0f) throw new FormatException("The tempo must be above zero.");
         if (score.Sections.Count == 0) throw new FormatException("The score has no sections.");
@@ -50,7 +50,7 @@ public static class SongSynthesizer
         var parts = new MixBuses[starts.Length];
         try
         {
-            Parallel.For(0, starts.Length, i =>
+            Parallel.For(0, starts.Length, new ParallelOptions { MaxDegreeOfParallelism = maxParallelism }, i =>
             {
                 var section = score.Sections[i];
                 var origin = (int)(StepTime(score, starts[i]) * SampleRate);
