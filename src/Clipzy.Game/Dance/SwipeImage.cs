@@ -47,6 +47,14 @@ public sealed class SwipeImage : Component
     /// </summary>
     public void SetLockedFigureImage(Sprite? s, Rect rectnagle) => Show(s, rectnagle, locked: true);
 
+    /// <summary>Takes the picture off the screen at once (a recording's still is taken without it).</summary>
+    public void Hide()
+    {
+        Anim?.Stop();
+        if (FigureImage is not null) FigureImage.Enabled = false;
+        LockedMark?.SetActive(false);
+    }
+
     /// <summary>The picture shown now is a locked figure's.</summary>
     public bool ShowsLocked => LockedMark is { ActiveSelf: true } && Anim is { } a && a.IsPlayingClip(LOCKED_CLIP);
 

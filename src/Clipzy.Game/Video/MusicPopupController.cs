@@ -39,12 +39,10 @@ public sealed class MusicPopupController : Component
     /// <summary>A new music panel over the screen for <paramref name="recorder"/> (each call makes one).</summary>
     public static MusicPopupController Open(VideoRecorder recorder)
     {
-        var controller = MusicPopupLayout.Build(CanvasRoot());
+        var controller = MusicPopupLayout.Build(recorder.popupParent);
         controller.Initialize(recorder);
         return controller;
     }
-
-    private static Transform? CanvasRoot() => SceneObject.FindByPath("Canvas")?.Transform;
 
     /// <summary>Fills the panel with the catalogue's songs; a choice goes to <paramref name="recorder"/>.</summary>
     public void Initialize(VideoRecorder recorder)

@@ -19,7 +19,7 @@ public sealed class VideoModule : IGameModule
     public const string OBJECT_NAME = "Recorder";
 
     /// <summary>How far the replay zooms in, as a share of the camera's field of view.</summary>
-    public const float ZOOM = 0.82f;
+    public const float ZOOM = 0.9f;
 
     public int Order => InstallOrder.VideoModule;
 
@@ -30,7 +30,7 @@ public sealed class VideoModule : IGameModule
         var recorderObject = new SceneObject(OBJECT_NAME);
         var character = SceneObject.FindComponent<Character.Character>();
         var animator = character?.GetComponent<StateAnimator>() ?? character?.GetComponentInChildren<StateAnimator>();
-        var recorder = recorderObject.AddComponent(new VideoRecorder { Animator = animator, character = character });
+        var recorder = recorderObject.AddComponent(new VideoRecorder { Animator = animator, character = character, popupParent = shell.Canvas });
         recorderObject.AddComponent(new VideoPlayer { Animator = animator, Character = character, CameraAnimation = CameraZoom() });
         recorderObject.AddComponent<VideoTimelineController>();
         recorderObject.AddComponent<VideoPreviewTaker>();

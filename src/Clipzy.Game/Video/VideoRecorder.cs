@@ -61,6 +61,9 @@ public sealed class VideoRecorder : Component
 
     public short maxVideosCount = SavedVideos.MAX_VIDEOS;
 
+    /// <summary>Where the music panel opens: the main canvas, over every screen.</summary>
+    public Transform? popupParent;
+
     /// <summary>What follows a save (the post's outcome and results); none goes straight home.</summary>
     public IPostPublisher? publisher;
 
@@ -183,6 +186,7 @@ public sealed class VideoRecorder : Component
         StopVideo?.SetActive(false);
         pathPreview = PreviewFiles.NewStem(Clock.Now, SavedVideos.Stems(user));
         _screens?.DisableAllUI();
+        SwipeImage.GetInstance()?.Hide();
         if (VideoPreviewTaker.Instance is { } taker) taker.TakePreview(ShowSaveScreen, pathPreview);
         else ShowSaveScreen();
 

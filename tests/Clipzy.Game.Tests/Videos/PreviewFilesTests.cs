@@ -67,4 +67,23 @@ public sealed class PreviewFilesTests : IDisposable
             File.Delete(outside + PreviewFiles.EXTENSION);
         }
     }
+
+    [Theory]
+    [InlineData(0, 1, 3, 2, 3, 2, 7)] // the band above the bottom row: rows 7 and 8 of 10 from the top
+    [InlineData(1, 0, 2, 10, 2, 10, 0)]
+    [InlineData(0, 4, 9, 99, 3, 6, 0)] // asked bigger than the frame (a window since made smaller): clamped to it
+    public void A_grab_is_cut_from_the_frame_with_y_upwards_and_kept_inside_it(int x, int y, int width, int height, int w, int h, int topRow)
+    {
+        // A 3 × 10 frame whose every pixel says its own row (red) and column (green).
+        var frame = new Engine.Texture2D(3, 10);
+        for (var row = 0; row < 10; row++)
+            for (var column = 0; column < 3; column++)
+                frame.SetPixel(column, row, Engine.Color.FromBytes((byte)row, (byte)column, 0));
+
+        var picture = VideoPreviewTaker.Crop(frame, x, y, width, height);
+
+        Assert.Equal((w, h), (picture.Width, picture.Height));
+        var (r, g, _, _) = picture.GetPixel(0, 0).ToBytes();
+        Assert.Equal((topRow, Math.Min(x, 2)), (r, g));
+    }
 }
