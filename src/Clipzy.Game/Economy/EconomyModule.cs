@@ -26,7 +26,7 @@ public sealed class EconomyModule : IGameModule
     {
         SceneContributions.Add(ClipzyGame.BootScene, InstallOrder.BootEconomy, _ => EnsureAdvertPreloader());
         SceneContributions.Add<MainShell>(GameScenes.Main, InstallOrder.MainEconomy, BuildMain);
-        SceneContributions.Add(GameScenes.CharacterCustomization, InstallOrder.EditorEconomy, BuildCharacterCustomization);
+        SceneContributions.Add<CustomizationShell>(GameScenes.CharacterCustomization, InstallOrder.EditorEconomy, BuildCharacterCustomization);
     }
 
     private static void BuildMain(MainShell shell)
@@ -47,23 +47,13 @@ public sealed class EconomyModule : IGameModule
         ShopLayout.Build();
     }
 
-    private static void BuildCharacterCustomization(Scene scene)
+    private static void BuildCharacterCustomization(CustomizationShell shell)
     {
         EnsureAdvertPreloader();
-        CashLayout.Build(Place("Canvas/Hud/CashPlace", new Vector2(1f, 1f), new Vector2(460f, 150f)));
+        CashLayout.Build(shell.WalletPlace);
         var shop = ShopLayout.Build();
         // Escape closes the shop here too; the main scene's layout has its own back handling.
         if (SceneObject.FindComponent<BackNavigation>() is null) shop.AddComponent<BackNavigation>();
-    }
-
-    /// <summary>The named place of the scene's layout, or a box of its own in a corner of a canvas of its own.</summary>
-    private static Transform Place(string path, Vector2 corner, Vector2 size)
-    {
-        if (SceneObject.FindByPath(path) is { } place) return place.Transform;
-        var canvas = Canvas.Create(path.Replace('/', '_'), 5);
-        var box = Ui.Box(canvas.Transform, path[(path.LastIndexOf('/') + 1)..], size);
-        box.RectTransform.Place(corner, size, new Vector2(-40f, -48f), corner);
-        return box.Transform;
     }
 
     // One preloader for the whole run, also when a scene is opened directly.

@@ -13,8 +13,7 @@ namespace Clipzy.Game.Scenes;
 /// Lays out the character editor from its subsystem's layouts: the character turning on a lit round
 /// stage in the upper part, the category column beside it, the buy/equip panel under it, and a white
 /// sheet with the item grid and the Done button at the bottom; on a first run the nickname sheet
-/// covers the lower half. Other subsystems add their parts through
-/// <c>SceneContributions.Add("CharacterCustomization", …)</c>.
+/// covers the lower half. Other subsystems add their parts to the <see cref="CustomizationShell"/> it returns.
 /// </summary>
 public static class CharacterCustomizationSceneBuilder
 {
@@ -30,7 +29,7 @@ public static class CharacterCustomizationSceneBuilder
         // Back to front: what a tap reaches last is built first.
         var drag = CustomizationStageLayout.BuildTouchArea(root, "StageTouch");
         var header = CustomizationScreenLayout.BuildHeader(root, "Header");
-        var cashPlace = BuildHud(root);
+        var walletPlace = BuildHud(root);
         var turn = CustomizationStageLayout.BuildTurnSlider(root, "Turn", character, drag);
         var categories = CategoryColumnLayout.Build(root, "Categories");
         var panel = BuyPanelLayout.Build(root, "Panel");
@@ -40,16 +39,16 @@ public static class CharacterCustomizationSceneBuilder
         var flow = CustomizationScreenLayout.Build(root, sceneHelper, controller, tutorial, header, categories, panel, sheet, turn);
         var effects = BuyPanelLayout.BuildEffects(panel);
 
-        return new CustomizationShell(root, cashPlace, effects, character, controller, panel, tutorial, flow);
+        return new CustomizationShell(scene, root, walletPlace, effects, character, controller, panel, tutorial, flow);
     }
 
     /// <summary>The hud's place for the wallet, top right.</summary>
-    private static Transform BuildHud(Transform root)
+    private static RectTransform BuildHud(Transform root)
     {
         var hud = Ui.Area(root, "Hud");
         var cashPlace = Ui.Box(hud.Transform, "CashPlace", new Vector2(460, Metrics.TopBarHeight));
         cashPlace.RectTransform.Place(new Vector2(1, 1), new Vector2(460, Metrics.TopBarHeight), new Vector2(-Metrics.Margin + 8, -Metrics.Margin), new Vector2(1, 1));
-        return cashPlace.Transform;
+        return cashPlace.RectTransform;
     }
 
     // ---- services for a scene opened directly (a developer option) ----

@@ -16,7 +16,7 @@ public sealed class GameScenes : IGameModule
     public void Install()
     {
         SceneManager.Register(ClipzyGame.BootScene, 0, WithContributions(BootSceneBuilder.Build));
-        SceneManager.Register(CharacterCustomization, 1, WithContributions(scene => CharacterCustomizationSceneBuilder.Build(scene)));
+        SceneManager.Register(CharacterCustomization, 1, scene => BuildCustomization(scene));
         SceneManager.Register(Main, 2, scene => BuildMain(scene));
     }
 
@@ -26,6 +26,14 @@ public sealed class GameScenes : IGameModule
         build(scene);
         SceneContributions.Apply(scene);
     };
+
+    /// <summary>The character editor: its shell, then what the subsystems add to it. Developer views of the editor build it this way too.</summary>
+    public static CustomizationShell BuildCustomization(Scene scene)
+    {
+        var shell = CharacterCustomizationSceneBuilder.Build(scene);
+        SceneContributions.Apply(scene, CharacterCustomization, shell);
+        return shell;
+    }
 
     /// <summary>The main scene: its shell, then what the subsystems add to it. Developer views of the main scene build it this way too.</summary>
     public static MainShell BuildMain(Scene scene)

@@ -41,15 +41,13 @@ public sealed class EditorShowcase : IDeveloperViews
         Showcases.Select(s => new DeveloperView(Prefix + s.View, s.Help, scene => BuildShowcase(scene, s.View, s.Category, s.Pick)))
             .Append(new DeveloperView(Prefix + WrongNicknameView, "a first run with the nickname refused", scene =>
             {
-                CharacterCustomizationSceneBuilder.Build(scene);
-                SceneContributions.Apply(scene, GameScenes.CharacterCustomization);
+                GameScenes.BuildCustomization(scene);
                 new SceneObject("Showcase").AddComponent<WrongNicknameDirector>();
             }));
 
     private static void BuildShowcase(Scene scene, string view, ItemCategory category, Func<List<Item>, Item?>? pick)
     {
-        CharacterCustomizationSceneBuilder.Build(scene);
-        SceneContributions.Apply(scene, GameScenes.CharacterCustomization);
+        GameScenes.BuildCustomization(scene);
         var director = new SceneObject("Showcase").AddComponent<ShowcaseDirector>();
         director.category = category;
         director.pick = pick;
