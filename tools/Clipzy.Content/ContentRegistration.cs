@@ -17,6 +17,7 @@ public static class ContentRegistration
         ("icons", "icons", IconGenerator.Run),
         ("swipe pictures", "swipe-pictures", SwipePictures.Run),
         ("surfaces", "surfaces", SurfaceTextures.Run),
+        ("wheel pictures", "wheel-pictures", WheelPictures.Run),
         ("catalogue", "catalogue", CatalogueGenerator.Run),
         ("sound effects", "sounds", SoundEffectSynth.Run),
     };

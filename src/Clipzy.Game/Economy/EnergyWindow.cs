@@ -98,6 +98,7 @@ public class EnergyWindow : Component
         IsOpen = state;
         if (state)
         {
+            Sound.SoundEffects.Play(Sound.SoundEffect.PopupWhoosh);
             windowAnim?.Play(SHOW_CLIP);
             energyWindowUI?.SetActive(true);
             Refresh();

@@ -74,6 +74,7 @@ public class ShopController : Component
         _hiding = null;
         if (state)
         {
+            if (!IsShown) Sound.SoundEffects.Play(Sound.SoundEffect.PopupWhoosh);
             shopAnim?.Play(SHOW_CLIP);
             if (canvas is not null) canvas.Enabled = true;
             ClearMessage();

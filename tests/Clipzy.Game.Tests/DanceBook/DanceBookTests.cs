@@ -151,6 +151,13 @@ public sealed class DanceBookTests : IDisposable
         _t.Clock.Advance(TimeSpan.FromDays(6));
         book.ChangeItem();
         Assert.True(Shown(Views + "Buy/TryFree"));
+
+        // A move on its free day can be kept for good at its price.
+        _t.Host.Tap(Views + "Buy/TryFree");
+        _t.User.currency.ClipzyCoins.Value = Move("DoubleU").price.ClipzyCoins.Value;
+        _t.Host.Tap(Views + "Temporary/KeepButton");
+        Assert.True(Move("DoubleU").ExistInUser);
+        Assert.Equal("Purchased", View());
     }
 
     [Theory]

@@ -22,14 +22,35 @@ public static class WheelArt
         Palette.Pink, Palette.Yellow, Palette.Purple, Palette.Orange, Palette.Blue, Palette.Red, Palette.Green, Palette.Yellow,
     };
 
-    private static Sprite? _disc, _rim, _gloss, _pointer, _winner, _light;
+    public const string Folder = "Textures/Wheel/";
 
-    public static Sprite Disc => _disc ??= new Sprite(PaintDisc(640), null, "Wheel/Disc");
-    public static Sprite Rim => _rim ??= new Sprite(PaintRim(720), null, "Wheel/Rim");
-    public static Sprite Gloss => _gloss ??= new Sprite(PaintGloss(512), null, "Wheel/Gloss");
-    public static Sprite Pointer => _pointer ??= new Sprite(PaintPointer(192), null, "Wheel/Pointer");
-    public static Sprite Winner => _winner ??= new Sprite(PaintWinner(640), null, "Wheel/Winner");
-    public static Sprite Light => _light ??= new Sprite(PaintLight(64), null, "Wheel/Light");
+    /// <summary>Every picture with its painter, at the size it is shipped in; the content builder writes them all.</summary>
+    public static readonly IReadOnlyList<(string Name, Func<Texture2D> Paint)> Pictures = new (string, Func<Texture2D>)[]
+    {
+        ("Disc", () => PaintDisc(640)),
+        ("Rim", () => PaintRim(720)),
+        ("Gloss", () => PaintGloss(512)),
+        ("Pointer", () => PaintPointer(192)),
+        ("Winner", () => PaintWinner(640)),
+        ("Light", () => PaintLight(64)),
+    };
+
+    public static Sprite Disc => Get("Disc");
+    public static Sprite Rim => Get("Rim");
+    public static Sprite Gloss => Get("Gloss");
+    public static Sprite Pointer => Get("Pointer");
+    public static Sprite Winner => Get("Winner");
+    public static Sprite Light => Get("Light");
+
+    /// <summary>The shipped picture (a quick load; painting them all takes a good part of a second), else painted now.</summary>
+    private static Sprite Get(string name)
+    {
+        if (Resources.Load<Sprite>(Folder + name) is { } shipped) return shipped;
+        Log.Warning($"The wheel picture '{Folder + name}' is not in the resource store; painting it instead.");
+        foreach (var (picture, paint) in Pictures)
+            if (picture == name) return new Sprite(paint(), null, name);
+        throw new ArgumentException($"The wheel has no picture named '{name}'.", nameof(name));
+    }
 
     private static Vector2 V(float x, float y) => new(x, y);
 
@@ -48,7 +69,7 @@ public static class WheelArt
         return Shape.Polygon(points.ToArray());
     }
 
-    private static Texture2D PaintDisc(int size)
+    public static Texture2D PaintDisc(int size)
     {
         var p = new Painter(size, size, 100f);
         const float r = 49.5f;
@@ -67,7 +88,7 @@ public static class WheelArt
         return p.ToTexture("Wheel/Disc");
     }
 
-    private static Texture2D PaintRim(int size)
+    public static Texture2D PaintRim(int size)
     {
         var p = new Painter(size, size, 100f);
         var outer = Shape.Ring(V(50, 50), 46f, 4f);
@@ -79,7 +100,7 @@ public static class WheelArt
         return p.ToTexture("Wheel/Rim");
     }
 
-    private static Texture2D PaintGloss(int size)
+    public static Texture2D PaintGloss(int size)
     {
         var p = new Painter(size, size, 100f);
         var disc = Shape.Circle(50, 50, 49f);
@@ -89,7 +110,7 @@ public static class WheelArt
         return p.ToTexture("Wheel/Gloss");
     }
 
-    private static Texture2D PaintPointer(int size)
+    public static Texture2D PaintPointer(int size)
     {
         var p = new Painter(size, size, 100f);
         // A drop pointing down at the wheel, with a white edge and a jewel highlight.
@@ -102,7 +123,7 @@ public static class WheelArt
         return p.ToTexture("Wheel/Pointer");
     }
 
-    private static Texture2D PaintWinner(int size)
+    public static Texture2D PaintWinner(int size)
     {
         var p = new Painter(size, size, 100f);
         var wedge = Wedge(0, 49f).Subtract(Shape.Circle(50, 50, 9f));
@@ -112,7 +133,7 @@ public static class WheelArt
         return p.ToTexture("Wheel/Winner");
     }
 
-    private static Texture2D PaintLight(int size)
+    public static Texture2D PaintLight(int size)
     {
         var p = new Painter(size, size, 100f);
         p.Fill(Shape.Circle(50, 50, 50), Paint.Radial(V(50, 50), 50, Color.White.WithAlpha(0.8f), Color.White.WithAlpha(0f)));

@@ -48,6 +48,9 @@ public class BookController : Component
     /// <summary>"Page 3 of 10".</summary>
     public Label? pageNumber;
 
+    /// <summary>The price on the temporary view's control that keeps the move for good.</summary>
+    public Label? keepPrice;
+
     /// <summary>Written before the price on <see cref="costSwipe"/>.</summary>
     public string costPrefix = "";
 
@@ -140,7 +143,10 @@ public class BookController : Component
         if (m.ExistInUser)
             ControlPurchaseButtons(true, false, false, false);
         else if (m.triggerName == temporarySwipe.name && TemporarySwipeActive)
+        {
             ControlPurchaseButtons(false, false, false, true);
+            if (keepPrice is not null) keepPrice.Text = "Keep it for " + m.price.ClipzyCoins.Value.ToString(CultureInfo.InvariantCulture);
+        }
         else
         {
             ControlPurchaseButtons(false, false, true, false);

@@ -181,7 +181,7 @@ public static class BookLayout
 
         var trial = Ui.Area(views.Transform, "Temporary");
         var trialPill = Ui.Pill(trial.Transform, "Trial", "", null, Palette.Tint(Palette.Purple), Palette.Purple, Metrics.ButtonHeight, width);
-        trialPill.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(width, Metrics.ButtonHeight), Vector2.Zero, new Vector2(0.5f, 0.5f));
+        trialPill.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(width, Metrics.ButtonHeight), Vector2.Zero, new Vector2(0.5f, 1f));
         var clock = Ui.Icon(trialPill.Transform, Icon.Clock, 64f, Palette.Purple);
         clock.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(64f), new Vector2(60f, 0f), new Vector2(0f, 0.5f));
         var trialText = Ui.Text(trialPill.Transform, "Caption", "Free to dance for", TypeScale.Body, Palette.Purple, Alignment.MiddleRight, bold: true);
@@ -191,6 +191,10 @@ public static class BookLayout
         countdown.Wrap = false;
         countdown.RectTransform.Stretch(width * 0.6f, 0f, 30f, 0f);
         book.tempSwipeTimer = countdown;
+        // The move can be kept for good while its free day runs.
+        var keep = Ui.SecondaryButton(trial.Transform, "Keep it for 10", Icon.ClipzyCoin, () => book.BuySwipeForClipzyCoins(), new Vector2(width, 120f), Palette.Primary, "KeepButton");
+        keep.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(width, 120f), Vector2.Zero, new Vector2(0.5f, 0f));
+        book.keepPrice = keep.GetComponentInChildren<Label>();
         book.temporarySwipeButton = trial;
 
         var buy = Ui.Area(views.Transform, "Buy");
