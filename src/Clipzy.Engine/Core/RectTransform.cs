@@ -72,6 +72,12 @@ public sealed class RectTransform : Transform
         Touch();
     }
 
+    /// <summary>Anchors and pivots at one point of the parent (see <see cref="Anchors"/>), at an offset, keeping the size.</summary>
+    public void Place(Vector2 anchor, Vector2 position) => Place(anchor, _sizeDelta, position);
+
+    /// <summary>Anchors at one point of the parent at an offset, keeping the size and the pivot.</summary>
+    public void PlaceKeepingPivot(Vector2 anchor, Vector2 position) => Place(anchor, _sizeDelta, position, _pivot);
+
     /// <summary>This rectangle in the parent's space, given the parent's rectangle.</summary>
     public Rect ComputeRect(Rect parent)
     {

@@ -13,7 +13,7 @@ namespace Clipzy.Game.Art;
 /// named object under <c>parent</c>, centred on it at its natural size; move it with
 /// <see cref="RectTransform.Place"/> or stretch it with <see cref="RectTransform.Stretch"/>.
 /// </summary>
-public static class Ui
+public static partial class Ui
 {
     // ---- containers ----
 
@@ -78,57 +78,6 @@ public static class Ui
         shadow.RectTransform.AnchoredPosition = new Vector2(0, -14f * elevation);
         shadow.Transform.SetAsFirstSibling();
         return shadow;
-    }
-
-    // ---- pop-ups ----
-
-    /// <summary>
-    /// A pop-up panel over the screen: a dim scrim, a white sheet of <paramref name="size"/> with a
-    /// title and a close button, and a "Content" area inside it. It opens with a pop and closes with
-    /// a shrink ("PanelOpen", "PanelClose"); tapping the scrim, the close button or Escape closes it.
-    /// </summary>
-    public static PopupPanel Popup(Transform? parent, string name, string title, Vector2 size, Color? accent = null)
-    {
-        var root = Area(parent, name);
-        var popup = root.AddComponent<PopupPanel>();
-        var scrim = Scrim(root.Transform, popup.Close);
-        var sheet = Card(root.Transform, "Sheet", size, Palette.Surface, Metrics.RadiusPanel, 1.4f);
-        var header = Area(sheet.Transform, "Header");
-        header.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(size.X, 170f), Vector2.Zero, new Vector2(0.5f, 1f));
-        var band = Area(header.Transform, "Band").AddComponent<Image>();
-        var c = accent ?? Palette.Secondary;
-        band.Sprite = UiSprites.Gradient(c.Lighter(0.12f), c.Darker(0.05f), horizontal: true);
-        band.CornerRadius = Metrics.RadiusPanel;
-        band.CatchesTaps = false;
-        // The band reaches one corner radius below the header and a white strip covers that part,
-        // so the header's lower edge is straight and seamless.
-        band.RectTransform.Stretch(0, -Metrics.RadiusPanel, 0, 0);
-        var cover = Box(header.Transform, "Cover", Vector2.Zero).AddComponent<Image>();
-        cover.RectTransform.AnchorMin = Vector2.Zero;
-        cover.RectTransform.AnchorMax = new Vector2(1, 0);
-        cover.RectTransform.Pivot = new Vector2(0.5f, 1);
-        cover.RectTransform.SizeDelta = new Vector2(0, Metrics.RadiusPanel + 2f);
-        cover.RectTransform.AnchoredPosition = Vector2.Zero;
-        cover.Color = Palette.Surface;
-        cover.CatchesTaps = false;
-        var titleLabel = OnColorText(header.Transform, "Title", title, TypeScale.Heading);
-        titleLabel.RectTransform.Stretch(150f, 0, 150f, 0);
-        var close = CloseButton(sheet.Transform, popup.Close);
-        close.RectTransform.Place(new Vector2(1f, 1f), new Vector2(104f), new Vector2(-30f, -33f), new Vector2(1f, 1f));
-        var content = Area(sheet.Transform, "Content");
-        content.RectTransform.Stretch(Metrics.Margin, Metrics.Margin, Metrics.Margin, 170f + Metrics.Gap);
-
-        var player = root.AddComponent<ClipPlayer>();
-        player.Add(UiClip.Create(PopupPanel.OpenClip)
-            .Fade("Scrim", 0f, 1f, 0f, Metrics.OpenSeconds)
-            .Fade("Sheet", 0f, 1f, 0f, Metrics.OpenSeconds * 0.6f)
-            .Scale("Sheet", 0.82f, 1f, 0f, Metrics.OpenSeconds, ClipEase.OutBack));
-        player.Add(UiClip.Create(PopupPanel.CloseClip)
-            .Fade("Scrim", 1f, 0f, 0f, Metrics.CloseSeconds)
-            .Fade("Sheet", 1f, 0f, 0f, Metrics.CloseSeconds)
-            .Scale("Sheet", 1f, 0.86f, 0f, Metrics.CloseSeconds, ClipEase.InCubic));
-        _ = scrim;
-        return popup;
     }
 
     // ---- text ----

@@ -1,14 +1,15 @@
 using Clipzy.Engine;
 using Clipzy.Engine.Storage;
 using Clipzy.Game.Platform;
+using Clipzy.Game.UI;
 
 namespace Clipzy.Game.Economy;
 
 /// <summary>
 /// The one way the game shows a rewarded advert: <see cref="Show"/> picks a module with an advert
-/// ready, or has the last one load and show. Every caller puts up the "LoadingCanvas" overlay first
-/// and removes it in its result handler, which must accept Completed followed by Canceled.
-/// The component preloads an advert for every module when it starts.
+/// ready, or has the last one load and show; a watched advert reports Completed and then Canceled.
+/// Screens use <see cref="ShowBehindLoader"/>, which puts the loading overlay up while the advert
+/// loads and acts on the first result only. The component preloads an advert for every module when it starts.
 /// </summary>
 public class AdsController : Component
 {
@@ -22,6 +23,26 @@ public class AdsController : Component
     {
         foreach (var module in modulesList)
             module.LoadAd(() => { });
+    }
+
+    /// <summary>
+    /// Shows a rewarded advert behind the "LoadingCanvas" overlay and acts on its first result only, so a
+    /// reward is never given twice: <paramref name="onCompleted"/> when it was watched to the end,
+    /// <paramref name="onClosed"/> when it was closed early or none could be shown. The overlay goes down
+    /// before either runs.
+    /// </summary>
+    public static void ShowBehindLoader(Action onCompleted, Action? onClosed = null)
+    {
+        var loading = PrefabsController.GetUI(Prefab.LOADING_CANVAS, null);
+        var settled = false;
+        Show(result =>
+        {
+            if (settled) return;
+            settled = true;
+            if (loading is not null) SceneObject.Destroy(loading);
+            if (result == AdsResultType.Completed) onCompleted();
+            else onClosed?.Invoke();
+        });
     }
 
     public static void Show(Action<AdsResultType> onAdResult)

@@ -38,18 +38,7 @@ public static class EnergyRefills
         return true;
     }
 
-    /// <summary>
-    /// Shows a rewarded advert behind the loading overlay. The advert reports Completed and then
-    /// Canceled for one watched to the end, so the points are added on Completed only, and the
-    /// overlay goes on whichever result comes first.
-    /// </summary>
-    public static void WatchAdvert()
-    {
-        var loading = PrefabsController.GetUI(Prefab.LOADING_CANVAS, null);
-        AdsController.Show(result =>
-        {
-            if (result == AdsResultType.Completed) RuntimeDB.localUser?.energy.AddEnergy(ADVERT_POINTS);
-            SceneObject.Destroy(loading);
-        });
-    }
+    /// <summary>Shows a rewarded advert behind the loading overlay; 10 points once it is watched to the end, nothing otherwise.</summary>
+    public static void WatchAdvert() =>
+        AdsController.ShowBehindLoader(() => RuntimeDB.localUser?.energy.AddEnergy(ADVERT_POINTS));
 }

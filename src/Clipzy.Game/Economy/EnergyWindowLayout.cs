@@ -21,18 +21,20 @@ public static class EnergyWindowLayout
     {
         var canvas = Canvas.Create(OBJECT_NAME, SORT_ORDER);
         var window = canvas.AddComponent<EnergyWindow>();
-        var ui = Ui.Area(canvas.Transform, "EnergyWindowUI");
+        var player = canvas.AddComponent<ClipPlayer>();
+        var sheet = Ui.Sheet(canvas.Transform, "EnergyWindowUI", SheetSize, "Energy", Palette.Orange, () => window.EnergyWindowState(false), new SheetStyle
+        {
+            OpenClip = EnergyWindow.SHOW_CLIP,
+            CloseClip = EnergyWindow.HIDE_CLIP,
+            Clips = player,
+            MoreOnOpen = open => open.Scale("EnergyWindowUI/Sheet/Content/Bolt", 0.5f, 1f, 0.1f, 0.35f, ClipEase.OutElastic),
+        });
+        var ui = sheet.Root;
         window.energyWindowUI = ui;
-
-        Ui.Scrim(ui.Transform, () => window.EnergyWindowState(false));
-        var sheet = Ui.Card(ui.Transform, "Sheet", SheetSize, Palette.Surface, Metrics.RadiusPanel, 1.4f);
-        Header(sheet.Transform, "Energy", () => window.EnergyWindowState(false));
-
-        var body = Ui.Area(sheet.Transform, "Body");
-        body.RectTransform.Stretch(Metrics.Margin, Metrics.Margin, Metrics.Margin, 170f + Metrics.Gap);
+        var body = sheet.Content;
 
         // The bolt: a pale silhouette with the coloured bolt filling it from the bottom.
-        var bolt = Ui.Box(body.Transform, "Bolt", new Vector2(220f));
+        var bolt = Ui.Box(body, "Bolt", new Vector2(220f));
         bolt.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(220f), new Vector2(-150f, -10f), new Vector2(0.5f, 1f));
         var glow = Ui.Area(bolt.Transform, "Glow", -30f).AddComponent<Image>();
         glow.Sprite = BrandArt.Glow;
@@ -43,17 +45,17 @@ public static class EnergyWindowLayout
         lightning.Fill = ImageFill.BottomToTop;
         window.energyLightningScale = lightning;
 
-        var count = Ui.Text(body.Transform, "CountLightning", "40", TypeScale.Display * 1.35f, Palette.Ink, Alignment.MiddleLeft, bold: true);
+        var count = Ui.Text(body, "CountLightning", "40", TypeScale.Display * 1.35f, Palette.Ink, Alignment.MiddleLeft, bold: true);
         count.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(330f, 200f), new Vector2(20f, -20f), new Vector2(0f, 1f));
         count.Wrap = false;
         count.AutoFit = true;
         window.countLightning = count;
-        var outOf = Ui.Text(body.Transform, "OutOf", "of 40", TypeScale.Body, Palette.InkSoft, Alignment.MiddleLeft, bold: true);
+        var outOf = Ui.Text(body, "OutOf", "of 40", TypeScale.Body, Palette.InkSoft, Alignment.MiddleLeft, bold: true);
         outOf.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(330f, 60f), new Vector2(26f, -200f), new Vector2(0f, 1f));
         window.countCaption = outOf;
 
         // The bar: its fill takes the infinity colour while energy is unlimited.
-        var track = Ui.Box(body.Transform, "EnergyBar", new Vector2(760f, 56f)).AddComponent<Image>();
+        var track = Ui.Box(body, "EnergyBar", new Vector2(760f, 56f)).AddComponent<Image>();
         track.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(760f, 56f), new Vector2(0f, -300f), new Vector2(0.5f, 1f));
         track.Color = Palette.SurfaceMuted;
         track.CornerRadius = 28f;
@@ -66,7 +68,7 @@ public static class EnergyWindowLayout
         window.standartColor = Palette.Energy;
         window.infinityColor = Palette.Purple;
 
-        var timerObject = Ui.Box(body.Transform, "TimerObject", new Vector2(560f, 70f));
+        var timerObject = Ui.Box(body, "TimerObject", new Vector2(560f, 70f));
         timerObject.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(560f, 70f), new Vector2(0f, -384f), new Vector2(0.5f, 1f));
         // "Full in" and the time meet in the middle, whatever the caption says.
         var caption = Ui.Text(timerObject.Transform, "Caption", "Full in", TypeScale.Body, Palette.InkSoft, Alignment.MiddleRight, bold: true);
@@ -79,7 +81,7 @@ public static class EnergyWindowLayout
         window.timeLeftTimer = timeLeft;
         window.timerCaption = caption;
 
-        var offers = Ui.Area(body.Transform, "Refills");
+        var offers = Ui.Area(body, "Refills");
         offers.RectTransform.Stretch(0f, 0f, 0f, 480f);
         var list = offers.AddComponent<VerticalLayout>();
         list.Spacing = Metrics.Gap;
@@ -96,46 +98,12 @@ public static class EnergyWindowLayout
                 return false; // the points come with the advert's result, and the window shows them then
             });
 
-        var player = canvas.AddComponent<ClipPlayer>();
-        player.Add(UiClip.Create(EnergyWindow.SHOW_CLIP)
-            .Fade("EnergyWindowUI/Scrim", 0f, 1f, 0f, Metrics.OpenSeconds)
-            .Fade("EnergyWindowUI/Sheet", 0f, 1f, 0f, Metrics.OpenSeconds * 0.6f)
-            .Scale("EnergyWindowUI/Sheet", 0.82f, 1f, 0f, Metrics.OpenSeconds, ClipEase.OutBack)
-            .Scale("EnergyWindowUI/Sheet/Body/Bolt", 0.5f, 1f, 0.1f, 0.35f, ClipEase.OutElastic));
-        player.Add(UiClip.Create(EnergyWindow.HIDE_CLIP)
-            .Fade("EnergyWindowUI/Scrim", 1f, 0f, 0f, Metrics.CloseSeconds)
-            .Fade("EnergyWindowUI/Sheet", 1f, 0f, 0f, Metrics.CloseSeconds)
-            .Scale("EnergyWindowUI/Sheet", 1f, 0.86f, 0f, Metrics.CloseSeconds, ClipEase.InCubic));
         player.Add(UiClip.Create(EnergyWindow.REFILL_CLIP)
-            .Scale("EnergyWindowUI/Sheet/Body/Bolt", 1f, 1.3f, 0f, 0.14f, ClipEase.OutQuad)
-            .Scale("EnergyWindowUI/Sheet/Body/Bolt", 1.3f, 1f, 0.14f, 0.4f, ClipEase.OutElastic));
+            .Scale("EnergyWindowUI/Sheet/Content/Bolt", 1f, 1.3f, 0f, 0.14f, ClipEase.OutQuad)
+            .Scale("EnergyWindowUI/Sheet/Content/Bolt", 1.3f, 1f, 0.14f, 0.4f, ClipEase.OutElastic));
         window.windowAnim = player;
 
         ui.SetActive(false);
         return window;
-    }
-
-    /// <summary>The coloured header band of a sheet, with its title and close button.</summary>
-    internal static void Header(Transform sheet, string title, Action onClose, Color? accent = null)
-    {
-        var size = ((RectTransform)sheet).SizeDelta;
-        var header = Ui.Area(sheet, "Header");
-        header.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(size.X, 170f), Vector2.Zero, new Vector2(0.5f, 1f));
-        var c = accent ?? Palette.Orange;
-        var gradient = UiSprites.Gradient(c.Lighter(0.12f), c.Darker(0.05f), horizontal: true);
-        // Square lower corners so the band sits flush on the sheet. The square piece goes underneath,
-        // where the rounded band hides its upper edge.
-        var flush = Ui.Area(header.Transform, "Flush").AddComponent<Image>();
-        flush.Sprite = gradient;
-        flush.RectTransform.Stretch(0, 0, 0, 100f);
-        flush.CatchesTaps = false;
-        var band = Ui.Area(header.Transform, "Band").AddComponent<Image>();
-        band.Sprite = gradient;
-        band.CornerRadius = Metrics.RadiusPanel;
-        band.CatchesTaps = false;
-        var label = Ui.OnColorText(header.Transform, "Title", title, TypeScale.Heading);
-        label.RectTransform.Stretch(150f, 0, 150f, 0);
-        var close = Ui.CloseButton(sheet, onClose);
-        close.RectTransform.Place(new Vector2(1f, 1f), new Vector2(104f), new Vector2(-30f, -33f), new Vector2(1f, 1f));
     }
 }

@@ -19,8 +19,6 @@ public static class ShopLayout
     private const float SheetWidth = 1080f;
     private const float RowWidth = 984f;
     private const float RowHeight = 150f;
-    private static readonly Vector2 SheetRest = new(0f, -60f);
-    private static readonly Vector2 SheetAway = new(0f, -SHEET_HEIGHT - 80f);
 
     public static ShopController Build()
     {
@@ -29,52 +27,48 @@ public static class ShopLayout
         var shop = root.AddComponent<ShopController>();
         canvas.Enabled = false;
 
-        Ui.Scrim(root.Transform, () => shop.ShopActive(false));
-        var sheet = Ui.Card(root.Transform, "Sheet", new Vector2(SheetWidth, SHEET_HEIGHT), Palette.Background, Metrics.RadiusPanel, 1.4f);
-        sheet.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(SheetWidth, SHEET_HEIGHT), SheetRest, new Vector2(0.5f, 0f));
-        EnergyWindowLayout.Header(sheet.Transform, "Shop", () => shop.ShopActive(false), Palette.Pink);
+        var sheet = Ui.SheetInto(root, new Vector2(SheetWidth, SHEET_HEIGHT), "Shop", Palette.Pink, () => shop.ShopActive(false), new SheetStyle
+        {
+            OpenClip = ShopController.SHOW_CLIP,
+            CloseClip = ShopController.HIDE_CLIP,
+            FromBottom = true,
+            Colour = Palette.Background,
+            // The sheet rests a little below the screen's edge; the content stays clear of that.
+            ContentBottom = 60f + Metrics.Margin,
+        });
+        shop.shopAnim = sheet.Clips;
 
-        var body = Ui.Area(sheet.Transform, "Body");
-        body.RectTransform.Stretch(Metrics.Margin, 60f + Metrics.Margin, Metrics.Margin, 170f + Metrics.Gap);
-        var column = body.AddComponent<VerticalLayout>();
+        var body = sheet.Content;
+        var column = body.SceneObject.AddComponent<VerticalLayout>();
         column.Spacing = Metrics.Gap;
         column.ExpandWidth = true;
         column.ChildAlignment = Alignment.UpperCenter;
 
-        shop.message = MessageLine(body.Transform);
-        (shop.walletCoins, shop.walletClipzyCoins) = WalletLine(body.Transform);
+        shop.message = MessageLine(body);
+        (shop.walletCoins, shop.walletClipzyCoins) = WalletLine(body);
 
-        SectionTitle(body.Transform, "EnergyTitle", "Energy");
-        RefillRow.Build(body.Transform, "FullRefill", Icon.Energy, Palette.Orange, "+40 energy", "Fill up to the top",
+        SectionTitle(body, "EnergyTitle", "Energy");
+        RefillRow.Build(body, "FullRefill", Icon.Energy, Palette.Orange, "+40 energy", "Fill up to the top",
             RefillRow.Price(EnergyRefills.FULL_REFILL_PRICE), Icon.ClipzyCoin, Palette.Primary, EnergyRefills.BuyFullRefill, RowWidth, RowHeight);
-        RefillRow.Build(body.Transform, "Infinity", Icon.Sparkle, Palette.Purple, "Unlimited energy", "Record all you like for 1 hour",
+        RefillRow.Build(body, "Infinity", Icon.Sparkle, Palette.Purple, "Unlimited energy", "Record all you like for 1 hour",
             RefillRow.Price(EnergyRefills.INFINITY_PRICE), Icon.ClipzyCoin, Palette.Primary, EnergyRefills.BuyInfinity, RowWidth, RowHeight);
-        RefillRow.Build(body.Transform, "Advert", Icon.Advert, Palette.Green, "+10 energy", "Watch a short video",
+        RefillRow.Build(body, "Advert", Icon.Advert, Palette.Green, "+10 energy", "Watch a short video",
             "Watch", Icon.Play, Palette.Green, () =>
             {
                 EnergyRefills.WatchAdvert();
                 return false;
             }, RowWidth, RowHeight);
 
-        SectionTitle(body.Transform, "DealsTitle", "Flash deals");
-        shop.noOffersNotice = NoOffersNotice(body.Transform);
+        SectionTitle(body, "DealsTitle", "Flash deals");
+        shop.noOffersNotice = NoOffersNotice(body);
 
-        var offers = Ui.Box(body.Transform, "TempOffersContent", new Vector2(RowWidth, 0f));
+        var offers = Ui.Box(body, "TempOffersContent", new Vector2(RowWidth, 0f));
         var offersList = offers.AddComponent<VerticalLayout>();
         offersList.Spacing = Metrics.Gap;
         offersList.FitToContent = true;
         offersList.ExpandWidth = true;
         shop.tempOffersContent = offers;
         shop.prefabTempOffer = TemporaryOfferLayout.Template;
-
-        var player = root.AddComponent<ClipPlayer>();
-        player.Add(UiClip.Create(ShopController.SHOW_CLIP)
-            .Fade("Scrim", 0f, 1f, 0f, Metrics.OpenSeconds)
-            .Move("Sheet", SheetAway, SheetRest, 0f, Metrics.OpenSeconds + 0.08f, ClipEase.OutCubic));
-        player.Add(UiClip.Create(ShopController.HIDE_CLIP)
-            .Fade("Scrim", 1f, 0f, 0f, Metrics.CloseSeconds + 0.05f)
-            .Move("Sheet", SheetRest, SheetAway, 0f, Metrics.CloseSeconds + 0.05f, ClipEase.InCubic));
-        shop.shopAnim = player;
         return shop;
     }
 

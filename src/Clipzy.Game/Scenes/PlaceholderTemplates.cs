@@ -31,7 +31,7 @@ public static class PlaceholderTemplates
     public static SceneObject ComingSoon(string name, string title, Icon icon, Color accent, string blurb, Action? afterClose)
     {
         // Tall enough that a two-line blurb ends above the button instead of running under it.
-        var popup = Ui.Popup(null, name, title, new Vector2(860, 1000), accent);
+        var popup = Ui.Popup(null, name, new Vector2(860, 1000), title, accent);
         if (afterClose is not null) popup.Closed += afterClose;
         var content = popup.Content;
 

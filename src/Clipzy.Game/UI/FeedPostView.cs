@@ -17,7 +17,7 @@ public static class FeedPostView
     public static PopupPanel Open(FeedPost post)
     {
         var canvas = SceneObject.Find("Canvas")?.Transform;
-        var popup = Ui.Popup(canvas, Name, "@" + post.nickname, new Vector2(900, 1560), Palette.Brand[post.avatarColour]);
+        var popup = Ui.Popup(canvas, Name, new Vector2(900, 1560), "@" + post.nickname, Palette.Brand[post.avatarColour]);
         var content = popup.Content;
 
         var still = FeedThumbnails.Get(post.pictureSeed);

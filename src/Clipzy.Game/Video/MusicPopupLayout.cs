@@ -21,7 +21,7 @@ public static class MusicPopupLayout
     {
         var rows = Math.Max(1, Clipzy.Game.Catalogue.ItemsDB.Instance?.Music.Count ?? 8);
         var height = 170f + Metrics.Gap + rows * (ROW_HEIGHT + ROW_SPACING) + Metrics.Margin;
-        var popup = Ui.Popup(parent, OBJECT_NAME, "Choose a song", new Vector2(SheetWidth, height), Palette.Pink);
+        var popup = Ui.Popup(parent, OBJECT_NAME, new Vector2(SheetWidth, height), "Choose a song", Palette.Pink);
         var controller = popup.SceneObject.AddComponent<MusicPopupController>();
         controller.panel = popup;
         controller.SpawnArea = popup.Content;

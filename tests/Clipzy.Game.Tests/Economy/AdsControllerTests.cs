@@ -31,6 +31,26 @@ public sealed class AdsControllerTests : IDisposable
         _service.Latest.FinishLoading();
     }
 
+    [Theory]
+    [InlineData(true, "completed")]
+    [InlineData(false, "closed")]
+    public void Behind_the_loader_only_the_first_result_counts_and_the_overlay_goes_down_with_it(bool watched, string expected)
+    {
+        ClipzyGame.Install();
+        Preload();
+        var shown = _service.Latest;
+        var calls = new List<string>();
+
+        AdsController.ShowBehindLoader(() => calls.Add("completed"), () => calls.Add("closed"));
+        Assert.NotNull(SceneObject.Find(Clipzy.Game.UI.Prefab.LOADING_CANVAS));
+        if (watched) shown.WatchToTheEnd();
+        shown.Close();
+        _t.Host.Step();
+
+        Assert.Equal(new[] { expected }, calls);
+        Assert.Null(SceneObject.Find(Clipzy.Game.UI.Prefab.LOADING_CANVAS));
+    }
+
     [Fact]
     public void A_preloaded_advert_is_shown_at_once_and_a_watched_one_reports_completed_then_canceled()
     {

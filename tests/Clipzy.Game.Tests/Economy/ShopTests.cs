@@ -59,16 +59,16 @@ public sealed class ShopTests : IDisposable
         _t.User.currency.ClipzyCoins.Value = 7;
         Shop.ShopActive(true);
         _t.Host.StepSeconds(0.5);
-        var row = SceneObject.FindByPath("Shop/Sheet/Body/FullRefill")!;
+        var row = SceneObject.FindByPath("Shop/Sheet/Content/FullRefill")!;
 
-        _t.Host.Tap("Shop/Sheet/Body/FullRefill/Buy");
+        _t.Host.Tap("Shop/Sheet/Content/FullRefill/Buy");
         Assert.Equal((40, 2L), (_t.Energy.count, _t.User.currency.ClipzyCoins.Value));
         Assert.Equal(RefillRow.BOUGHT_CLIP, row.GetComponent<ClipPlayer>()!.CurrentClip);
         _t.Host.StepSeconds(0.15);
         Assert.Equal("2", Shop.walletClipzyCoins!.Text);
 
         _t.Host.StepSeconds(1.5);
-        _t.Host.Tap("Shop/Sheet/Body/FullRefill/Buy");
+        _t.Host.Tap("Shop/Sheet/Content/FullRefill/Buy");
         Assert.Equal(2L, _t.User.currency.ClipzyCoins.Value);
         Assert.Null(row.GetComponent<ClipPlayer>()!.CurrentClip);
         Assert.Equal("Not enough Clipzy coins!", Shop.message!.Text);

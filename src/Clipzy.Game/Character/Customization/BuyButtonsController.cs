@@ -230,18 +230,8 @@ public sealed class BuyButtonsController : Component
         Initialize(item);
     }
 
-    // The overlay covers the screen while the advert loads; every result takes it down, and only a
-    // completed advert gives the item that was shown when the button was tapped.
-    private void WatchAdvertFor(Item item)
-    {
-        var overlay = PrefabsController.GetUI(Prefab.LOADING_CANVAS, null);
-        AdsController.Show(result =>
-        {
-            if (result == AdsResultType.Completed) GetFreeItem(item);
-            if (overlay is not null) SceneObject.Destroy(overlay);
-            overlay = null;
-        });
-    }
+    // Only a completed advert gives the item that was shown when the button was tapped.
+    private void WatchAdvertFor(Item item) => AdsController.ShowBehindLoader(() => GetFreeItem(item));
 
     /// <summary>Bursts a purchase effect over everything: the effect object is moved onto the effects layer where it stands.</summary>
     private static void PlayEffect(string name)

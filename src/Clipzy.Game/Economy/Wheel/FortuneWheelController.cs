@@ -149,19 +149,19 @@ public class FortuneWheelController : Component
         if (IsSpinning || _waitingForAdvert || _closing || _popup is not null || !FreeSpinReady) return;
         SetButtonsLocked(true);
         _waitingForAdvert = true;
-        FirstAdvertResult.Show(result =>
+        AdsController.ShowBehindLoader(() =>
         {
             _waitingForAdvert = false;
             if (IsDestroyed) return;
-            if (result != AdsResultType.Completed)
-            {
-                SetButtonsLocked(false);
-                Refresh();
-                return;
-            }
             recoveryEndTime.Value = Clock.Now.AddSeconds(secodsToRecover);
             FreeSpinTime.Save(recoveryEndTime.Value);
             SpinWheel();
+        }, () =>
+        {
+            _waitingForAdvert = false;
+            if (IsDestroyed) return;
+            SetButtonsLocked(false);
+            Refresh();
         });
     }
 

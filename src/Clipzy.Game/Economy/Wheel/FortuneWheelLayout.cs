@@ -19,7 +19,7 @@ public static class FortuneWheelLayout
 
     public static FortuneWheelController Build()
     {
-        var popup = Ui.Popup(null, Prefab.FORTUNE_WHEEL_PANEL, "Fortune wheel", SheetSize, Palette.Orange);
+        var popup = Ui.Popup(null, Prefab.FORTUNE_WHEEL_PANEL, SheetSize, "Fortune wheel", Palette.Orange);
         var content = popup.Content;
         var wheel = popup.SceneObject.AddComponent<FortuneWheelController>();
 

@@ -184,10 +184,9 @@ public class BookController : Component
     public void BuySwipeForAd()
     {
         if (Current is not { } m || m.ExistInUser) return;
-        FirstAdvertResult.Show(result =>
+        AdsController.ShowBehindLoader(() =>
         {
-            if (result != AdsResultType.Completed || m.ExistInUser) return;
-            Grant(m);
+            if (!m.ExistInUser) Grant(m);
         });
     }
 
