@@ -6,6 +6,8 @@ using Clipzy.Bench;
 if (args is ["ui-window", ..]) return UiWindowTiming.Run();
 // One recording timed in the real window: xvfb-run -a dotnet run -c Release --project bench/Clipzy.Bench -- recording-window
 if (args is ["recording-window", ..]) return RecordingWindowTiming.Run();
+// Frame cost of whole screens against the trivial scene: xvfb-run -a dotnet run -c Release --project bench/Clipzy.Bench -- window
+if (args is ["window", .. var rest]) return WindowFrameBench.Run(rest);
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 return 0;
 

@@ -32,8 +32,12 @@ if (options.Headless)
     ClipzyGame.Start();
     // Without --quit-after a headless run plays for a minute of game time.
     var frames = (int)Math.Ceiling((options.QuitAfter ?? 60) / host.FrameDelta - 1e-6);
+    FrameStats.Reset();
+    FrameStats.Recording = options.Benchmark;
     for (int i = 0; i < frames && !Application.QuitRequested; i++)
         host.Step();
+    FrameStats.Recording = false;
+    if (options.Benchmark) Log.Info(FrameStats.Summary(FrameStats.BenchmarkWarmUp, stepOnly: true));
     return 0;
 }
 

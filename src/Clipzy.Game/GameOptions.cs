@@ -24,13 +24,15 @@ public static class GameOptions
     public static IReadOnlyList<CommandOption> All { get; } = [Scene, Dev, Autoplay];
 
     /// <summary>The --help text: every option, then every scene and developer view --scene opens.</summary>
+    private static IEnumerable<CommandOption> Developer => All.Concat(HostOptions.ForDevelopers);
+
     public static string Usage() => $"""
         Usage: Clipzy [options]
 
-        {CommandLine.Describe(HostOptions.Declared, alignWith: All)}
+        {CommandLine.Describe(HostOptions.ForPlayers, alignWith: Developer)}
 
         Developer options:
-        {CommandLine.Describe(All, alignWith: HostOptions.Declared)}
+        {CommandLine.Describe(Developer, alignWith: HostOptions.ForPlayers)}
 
         Scenes for --scene NAME: {string.Join(", ", GameScenes.Names)}
         Developer views for --scene NAME:

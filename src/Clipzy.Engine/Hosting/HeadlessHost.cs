@@ -43,7 +43,10 @@ public sealed class HeadlessHost : IDisposable
         for (int i = 0; i < frames; i++)
         {
             if (ClockFollowsFrames) Clock.Advance(TimeSpan.FromSeconds(FrameDelta));
+            var start = FrameStats.Recording ? System.Diagnostics.Stopwatch.GetTimestamp() : 0;
+            var gameTime = Time.GameTimeExact;
             GameLoop.Step(FrameDelta, FrameDelta);
+            if (FrameStats.Recording) FrameStats.AddStep(gameTime, System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             _input.ClearEdges();
             if (_errors.Count > 0 && RethrowHookErrors)
             {

@@ -24,11 +24,24 @@ public sealed class HostOptions
     public static readonly CommandOption ScreenshotOption = new("--screenshot", "write a PNG of the last frame before quitting (windowed only)", "PATH")
     { Needs = "a file name" };
 
+    public static readonly CommandOption BenchmarkOption = new("--benchmark",
+        "frames uncapped; at quit, log the frame times after the first 2 s\n(with --headless: the frame step alone)");
+
+    public static readonly CommandOption QualityOption = new("--quality",
+        "full keeps the 3D scene supersampled whatever the frame costs;\nauto (the default) lowers it while frames run over budget", "full|auto")
+    { Needs = "full or auto", Accepts = a => a[0] is "full" or "auto" };
+
     public static readonly CommandOption HelpOption = new("--help", "show this text") { Aliases = ["-h"] };
 
-    /// <summary>The engine's own options, in the order --help lists them.</summary>
-    public static IReadOnlyList<CommandOption> Declared { get; } =
+    /// <summary>The engine's options for players, in the order --help lists them.</summary>
+    public static IReadOnlyList<CommandOption> ForPlayers { get; } =
         [DataDirOption, WindowOption, SeedOption, HeadlessOption, QuitAfterOption, ScreenshotOption, HelpOption];
+
+    /// <summary>The engine's developer options, which --help lists with the game's.</summary>
+    public static IReadOnlyList<CommandOption> ForDevelopers { get; } = [BenchmarkOption, QualityOption];
+
+    /// <summary>Every option the engine owns.</summary>
+    public static IReadOnlyList<CommandOption> Declared { get; } = [.. ForPlayers, .. ForDevelopers];
 
     public string? DataDir { get; set; }
 
@@ -50,6 +63,12 @@ public sealed class HostOptions
     /// <summary>Every option the run was started with, the game's included; <see cref="Application.CommandLine"/> while the host runs.</summary>
     public CommandLine CommandLine { get; set; } = CommandLine.Empty;
 
+    /// <summary>Developer option: frames uncapped, and a frame-time line in the log at quit.</summary>
+    public bool Benchmark { get; set; }
+
+    /// <summary>Developer option: <see cref="RenderQuality.Full"/> keeps the full-quality path whatever the frame costs.</summary>
+    public RenderQuality Quality { get; set; } = RenderQuality.Auto;
+
     /// <summary>
     /// Reads the command line against the engine's options and <paramref name="others"/> (the
     /// game's); a bad option gives a message in <paramref name="error"/>.
@@ -66,6 +85,8 @@ public sealed class HostOptions
             QuitAfter = line.Number(QuitAfterOption),
             ScreenshotPath = line.Text(ScreenshotOption),
             ShowHelp = line.Has(HelpOption),
+            Benchmark = line.Has(BenchmarkOption),
+            Quality = line.Text(QualityOption) == "full" ? RenderQuality.Full : RenderQuality.Auto,
         };
         if (line.Text(WindowOption) is { } size && TryReadSize(size, out var w, out var h))
         {

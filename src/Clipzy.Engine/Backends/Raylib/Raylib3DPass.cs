@@ -46,6 +46,23 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
         Graphics3D.FirstCameraCreated += () => RenderPasses.Add(Instance);
     }
 
+    /// <summary>
+    /// Forgets everything uploaded (the window is closing and its GL context with it), so a later
+    /// window in the same process uploads afresh instead of drawing with stale ids.
+    /// </summary>
+    public void Forget()
+    {
+        if (_ready) Raylib_cs.Raylib.UnloadShader(_shader);
+        if (_target.Id != 0) Raylib_cs.Raylib.UnloadRenderTexture(_target);
+        foreach (var (_, gpu) in _meshes) Raylib_cs.Raylib.UnloadMesh(gpu.Mesh);
+        foreach (var (_, gpu) in _textures) Raylib_cs.Raylib.UnloadTexture(gpu.Texture);
+        _meshes.Clear();
+        _textures.Clear();
+        _ready = false;
+        _target = default;
+        _targetW = _targetH = 0;
+    }
+
     public void Render()
     {
         if (!IsAvailable || Graphics3D.AllCameras.Count == 0) return;

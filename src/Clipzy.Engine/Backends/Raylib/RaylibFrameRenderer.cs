@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using Clipzy.Engine.Hosting;
 using Raylib_cs;
 
 namespace Clipzy.Engine.Backends.Raylib;
@@ -21,16 +23,32 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer
         var (r, g, b, a) = RenderPasses.ClearColor.ToBytes();
         Raylib_cs.Raylib.ClearBackground(new Raylib_cs.Color(r, g, b, a));
         var passes = RenderPasses.All;
+        bool timed = FrameStats.Recording;
         for (int i = 0; i < passes.Count; i++)
         {
+            var start = timed ? Stopwatch.GetTimestamp() : 0;
             try { passes[i].Render(); }
             catch (Exception e) { GameLoop.Report(e, null); }
+            if (!timed) continue;
+            if (FrameStats.SyncPasses) WaitForGpu();
+            FrameStats.AddPass(passes[i].Order, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
         Raylib_cs.Raylib.EndTextureMode();
         RaylibFrameTarget.Set(0, 0, 0);
     }
 
     public Engine.Texture2D ReadFrame() => Read(_target);
+
+    /// <summary>
+    /// Waits until the GPU has drawn everything sent so far: software GL rasterises on its own threads,
+    /// and reading a pixel back is the one wait raylib offers.
+    /// </summary>
+    public static void WaitForGpu()
+    {
+        Rlgl.DrawRenderBatchActive();
+        var pixel = Rlgl.ReadScreenPixels(1, 1);
+        Raylib_cs.Raylib.MemFree(pixel);
+    }
 
     /// <summary>The game's frame as the window shows it: opaque, rows top to bottom.</summary>
     public static Engine.Texture2D Read(RenderTexture2D target)

@@ -22,6 +22,7 @@ public static class RaylibTextures
     public static unsafe GpuTexture Get(EngineTexture texture)
     {
         var up = texture.NativeHandle as Uploaded;
+        if (up is not null && up.Texture.Id == 0) up = null; // uploaded to a window that has closed since
         if (up is not null && up.Version == texture.Version && up.Smooth == texture.Smooth) return up.Texture;
         var pixels = texture.Pixels;
         fixed (byte* p = pixels)
@@ -45,10 +46,14 @@ public static class RaylibTextures
         return up.Texture;
     }
 
-    /// <summary>Frees every uploaded texture (the window is closing).</summary>
+    /// <summary>Frees every uploaded texture (the window is closing); a later window uploads them afresh.</summary>
     public static void UnloadAll()
     {
-        foreach (var up in All) Raylib_cs.Raylib.UnloadTexture(up.Texture);
+        foreach (var up in All)
+        {
+            Raylib_cs.Raylib.UnloadTexture(up.Texture);
+            up.Texture = default;
+        }
         All.Clear();
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Clipzy.Engine.Hosting;
 using Raylib_cs;
@@ -44,7 +45,8 @@ public static class RaylibWindowHost
             return 1;
         }
         Raylib_cs.Raylib.SetWindowMinSize(Math.Min(270, options.Width), Math.Min(480, options.Height));
-        Raylib_cs.Raylib.SetTargetFPS(60);
+        // A benchmark runs uncapped, so the frame's cost shows instead of the cap.
+        Raylib_cs.Raylib.SetTargetFPS(options.Benchmark ? 0 : 60);
         // Escape goes back from a panel; it must not close the window.
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
 
@@ -63,17 +65,30 @@ public static class RaylibWindowHost
             startGame();
 
             bool first = true;
+            double stepMs = 0, presentMs = 0;
+            FrameStats.Reset();
+            FrameStats.Recording = options.Benchmark;
             while (!Raylib_cs.Raylib.WindowShouldClose() && !Application.QuitRequested)
             {
+                FrameStats.FrameBoundary(Time.GameTimeExact, stepMs, presentMs);
                 var area = GameArea(options.Width, options.Height);
                 input.Read(Input.State, area, options.Width, options.Height);
                 var real = Raylib_cs.Raylib.GetFrameTime();
                 var dt = first || real <= 0f ? 1f / 60f : Math.Min(real, MaxFrameTime);
                 first = false;
+                var stepStart = Stopwatch.GetTimestamp();
                 GameLoop.Step(dt, real);
+                var presentStart = Stopwatch.GetTimestamp();
                 Present(target, area);
+                if (FrameStats.SyncPasses) RaylibFrameRenderer.WaitForGpu();
+                var presentEnd = Stopwatch.GetTimestamp();
+                stepMs = Stopwatch.GetElapsedTime(stepStart, presentStart).TotalMilliseconds;
+                presentMs = Stopwatch.GetElapsedTime(presentStart, presentEnd).TotalMilliseconds;
                 if (options.QuitAfter is { } q && Time.GameTimeExact >= q - 1e-6) break;
             }
+            FrameStats.FrameBoundary(Time.GameTimeExact, stepMs, presentMs);
+            FrameStats.Recording = false;
+            if (options.Benchmark) Log.Info(FrameStats.Summary(FrameStats.BenchmarkWarmUp, stepOnly: false));
 
             if (options.ScreenshotPath is { } path && !SaveScreenshot(target, path)) exitCode = 1;
         }
@@ -83,6 +98,7 @@ public static class RaylibWindowHost
             HostSetup.End();
             uiPass.Dispose();
             RaylibTextures.UnloadAll();
+            Raylib3DPass.Instance.Forget();
             Raylib_cs.Raylib.UnloadRenderTexture(target);
             audio?.Dispose();
             Raylib_cs.Raylib.CloseWindow();

@@ -1,0 +1,127 @@
+using System.Diagnostics;
+using System.Globalization;
+using Clipzy.Engine;
+using Clipzy.Engine.Backends.Raylib;
+using Clipzy.Engine.Hosting;
+using Clipzy.Game;
+using Clipzy.Game.Scenes;
+
+namespace Clipzy.Bench;
+
+/// <summary>
+/// Frame cost of the game's screens in the real window (run under Xvfb), each next to the trivial
+/// scene measured in the same run. Run with:
+///   xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run -c Release --project bench/Clipzy.Bench -- window [options] [SCENE…]
+/// Options: --sync waits for the GPU after every pass, so the 3D pass, the interface and presenting are
+/// each timed on their own (profiling: the waits cost time of their own); --quality full|auto;
+/// --seconds N of game time per scene (the first 2 s are left out); --rounds N runs the list N times,
+/// alternating, and reports the median of each; --cpu measures capped at 60 fps instead: the whole
+/// process's processor time (user + system, the software renderer's threads included) over the seconds
+/// after the warm-up.
+/// </summary>
+internal static class WindowFrameBench
+{
+    private sealed class CpuMark(double from, double to) : IRenderPass
+    {
+        private TimeSpan _user, _system;
+
+        public int Order => 1000;
+
+        public double UserMs { get; private set; } = double.NaN;
+
+        public double SystemMs { get; private set; } = double.NaN;
+
+        public void Render()
+        {
+            var t = Time.GameTimeExact;
+            if (_user == TimeSpan.Zero && t >= from)
+            {
+                using var p = Process.GetCurrentProcess();
+                (_user, _system) = (p.UserProcessorTime, p.PrivilegedProcessorTime);
+            }
+            else if (double.IsNaN(UserMs) && _user != TimeSpan.Zero && t >= to)
+            {
+                using var p = Process.GetCurrentProcess();
+                UserMs = (p.UserProcessorTime - _user).TotalMilliseconds;
+                SystemMs = (p.PrivilegedProcessorTime - _system).TotalMilliseconds;
+            }
+        }
+    }
+
+    public static int Run(string[] args)
+    {
+        bool sync = false, cpu = false;
+        double seconds = 8;
+        int rounds = 1;
+        var quality = RenderQuality.Auto;
+        var scenes = new List<string>();
+        for (int i = 0; i < args.Length; i++)
+        {
+            switch (args[i])
+            {
+                case "--sync": sync = true; break;
+                case "--cpu": cpu = true; break;
+                case "--seconds": seconds = double.Parse(args[++i], CultureInfo.InvariantCulture); break;
+                case "--rounds": rounds = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
+                case "--quality": quality = args[++i] == "full" ? RenderQuality.Full : RenderQuality.Auto; break;
+                default: scenes.Add(args[i]); break;
+            }
+        }
+        if (scenes.Count == 0) scenes.AddRange(cpu ? ["Main"] : ["Main", "CharacterCustomization", "CharacterGallery"]);
+        scenes.Insert(0, BenchFloorView.SceneName);
+        if (cpu && seconds < 30 + FrameStats.BenchmarkWarmUp + 1) seconds = 30 + FrameStats.BenchmarkWarmUp + 1;
+
+        var frames = scenes.ToDictionary(s => s, _ => new List<FrameSample>());
+        var cpus = scenes.ToDictionary(s => s, _ => new List<(double User, double System)>());
+        for (int round = 0; round < rounds; round++)
+            foreach (var scene in scenes)
+            {
+                var dir = Path.Combine(Path.GetTempPath(), "clipzy-bench-" + Guid.NewGuid().ToString("N"));
+                Log.ToStandardError = false;
+                FrameStats.SyncPasses = sync;
+                var mark = new CpuMark(FrameStats.BenchmarkWarmUp + 1, FrameStats.BenchmarkWarmUp + 31);
+                var options = new HostOptions { DataDir = dir, QuitAfter = seconds, Seed = 1, Benchmark = !cpu, Quality = quality };
+                var code = RaylibWindowHost.Run(options, () =>
+                {
+                    ClipzyGame.Start(scene);
+                    if (cpu) RenderPasses.Add(mark);
+                });
+                RenderPasses.Remove(mark);
+                FrameStats.SyncPasses = false;
+                try { Directory.Delete(dir, true); } catch (IOException) { }
+                if (code != 0) return code;
+                if (cpu) cpus[scene].Add((mark.UserMs, mark.SystemMs));
+                else frames[scene].Add(FrameStats.Means(FrameStats.BenchmarkWarmUp));
+            }
+
+        var machine = $"{Environment.ProcessorCount} cores, {(rounds > 1 ? $"median of {rounds} alternating rounds" : "one round")}, quality {quality.ToString().ToLowerInvariant()}";
+        if (cpu)
+        {
+            Console.WriteLine($"Processor time at the 60 fps cap over 30 s (user + system, whole process), {machine}");
+            var floorCpu = Median(cpus[scenes[0]].Select(c => c.User + c.System));
+            foreach (var scene in scenes)
+            {
+                var total = Median(cpus[scene].Select(c => c.User + c.System));
+                Console.WriteLine($"{scene,-24} user {Median(cpus[scene].Select(c => c.User)) / 1000,7:0.00} s  system {Median(cpus[scene].Select(c => c.System)) / 1000,6:0.00} s  total {total / 1000,7:0.00} s  × floor {total / floorCpu,5:0.00}  ({total / 30000,4:0.00} cores)");
+            }
+            return 0;
+        }
+
+        Console.WriteLine($"Window frame cost, {(sync ? "each pass waited for (profiling)" : "uncapped")}, {seconds - FrameStats.BenchmarkWarmUp:0} s after warm-up, {machine}");
+        Console.WriteLine($"{"scene",-24} {"frame ms",9} {"× floor",8} {"cpu",7} {"3D",7} {"UI",7} {"present",8}");
+        var floor = Median(frames[scenes[0]].Select(f => f.FrameMs));
+        foreach (var scene in scenes)
+        {
+            var f = frames[scene];
+            var frame = Median(f.Select(x => x.FrameMs));
+            Console.WriteLine($"{scene,-24} {frame,9:0.00} {frame / floor,8:0.00} {Median(f.Select(x => x.CpuMs)),7:0.00} {Median(f.Select(x => x.Pass3DMs)),7:0.00} {Median(f.Select(x => x.UiMs)),7:0.00} {Median(f.Select(x => x.PresentMs)),8:0.00}");
+        }
+        return 0;
+    }
+
+    private static double Median(IEnumerable<double> values)
+    {
+        var v = values.OrderBy(x => x).ToList();
+        return v.Count == 0 ? double.NaN : v[v.Count / 2];
+    }
+}
