@@ -29,8 +29,11 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
     private RenderTexture2D _target;
     private int _targetW, _targetH;
 
-    /// <summary>Supersampling factor of the 3D frame: 2 renders four samples a pixel.</summary>
-    public int Supersample { get; set; } = 2;
+    /// <summary>Supersampling factor of the 3D frame: 2 renders four samples a pixel; the window host lowers it while frames run over budget.</summary>
+    public float Supersample { get; set; } = 2f;
+
+    /// <summary>Supersampling of pictures taken of a camera (icons, previews): always the full quality.</summary>
+    private const int PictureSupersample = 2;
 
     public int Order => 0;
 
@@ -69,41 +72,59 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
         EnsureReady();
         int fw = Rlgl.GetFramebufferWidth(), fh = Rlgl.GetFramebufferHeight();
         if (fw <= 0 || fh <= 0) { fw = Screen.Width; fh = Screen.Height; }
-        int ss = Math.Clamp(Supersample, 1, 4);
+        float ss = Math.Clamp(Supersample, 1f, 3f);
         uint host = RaylibFrameTarget.Framebuffer;
-        if (host == 0 || ss == 1)
+        if (host == 0 || ss < 1.01f)
         {
-            // No way back to the host's target after switching: draw straight into it.
-            DrawCameras(fw, fh);
+            // No way back to the host's target after switching, or no supersampling: draw straight into it.
+            DrawCameras(fw, fh, backgroundDrawn: false);
             return;
         }
-        EnsureTarget(fw * ss, fh * ss);
+        Camera? first = null;
+        foreach (var cam in Graphics3D.AllCameras)
+            if (cam.IsActiveAndEnabled) { first = cam; break; }
+        if (first is null) return;
+
+        // The sky is smooth, so it goes straight into the frame at its own size; only the objects are
+        // supersampled, over a transparent target that is filtered down and laid over it.
+        if (first.Clear != CameraClear.DepthOnly) DrawBackground(first, fw, fh);
+        EnsureTarget((int)MathF.Round(fw * ss), (int)MathF.Round(fh * ss));
         var saved = SaveState() with { Framebuffer = host };
         Raylib_cs.Raylib.BeginTextureMode(_target);
-        bool drew = DrawCameras(_targetW, _targetH);
+        Raylib_cs.Raylib.ClearBackground(new RlColor(0, 0, 0, 0));
+        // Colour blends as usual while alpha adds up coverage, so the target holds premultiplied colour.
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Raylib_cs.Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        DrawCameras(_targetW, _targetH, backgroundDrawn: true);
+        Raylib_cs.Raylib.EndBlendMode();
         Raylib_cs.Raylib.EndTextureMode();
         RestoreState(saved);
-        if (!drew) return;
         var src = new Rectangle(0, 0, _targetW, -_targetH);
+        Raylib_cs.Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         Raylib_cs.Raylib.DrawTexturePro(_target.Texture, src, new Rectangle(0, 0, fw, fh), Vector2.Zero, 0, RlColor.White);
+        Raylib_cs.Raylib.EndBlendMode();
     }
 
-    private bool DrawCameras(int width, int height)
+    private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
+
+    // The lowest camera clears the frame (unless its background was drawn already); later cameras
+    // draw over it, clearing again only when they have a background of their own.
+    private void DrawCameras(int width, int height, bool backgroundDrawn)
     {
-        bool cleared = false;
+        bool cleared = backgroundDrawn;
+        bool any = false;
         foreach (var cam in Graphics3D.AllCameras)
         {
             if (!cam.IsActiveAndEnabled) continue;
-            DrawCamera(cam, width, height, clear: !cleared || cam.Clear != CameraClear.DepthOnly);
-            cleared = true;
+            DrawCamera(cam, width, height, clear: any ? cam.Clear != CameraClear.DepthOnly : !cleared);
+            any = true;
         }
-        return cleared;
     }
 
     public Engine.Texture2D RenderToTexture(Camera camera, int width, int height)
     {
         EnsureReady();
-        int ss = Math.Clamp(Supersample, 1, 4);
+        const int ss = PictureSupersample;
         var saved = SaveState();
         var rt = Raylib_cs.Raylib.LoadRenderTexture(width * ss, height * ss);
         Raylib_cs.Raylib.BeginTextureMode(rt);
@@ -142,13 +163,7 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
 
     private void DrawCamera(Camera cam, int width, int height, bool clear)
     {
-        if (clear)
-        {
-            var bg = cam.Clear == CameraClear.SolidColor ? cam.ClearColor : cam.Clear == CameraClear.SkyGradient ? cam.SkyBottom : Engine.Color.Clear;
-            Raylib_cs.Raylib.ClearBackground(ToRl(bg));
-            if (cam.Clear == CameraClear.SkyGradient)
-                Raylib_cs.Raylib.DrawRectangleGradientV(0, 0, width, height, ToRl(cam.SkyTop), ToRl(cam.SkyBottom));
-        }
+        if (clear) DrawBackground(cam, width, height);
         Rlgl.DrawRenderBatchActive();
 
         var proj = Rlgl.GetMatrixProjection();
@@ -172,6 +187,14 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
         Rlgl.DisableDepthTest();
         Rlgl.SetMatrixProjection(proj);
         Rlgl.SetMatrixModelView(mv);
+    }
+
+    private static void DrawBackground(Camera cam, int width, int height)
+    {
+        var bg = cam.Clear == CameraClear.SolidColor ? cam.ClearColor : cam.Clear == CameraClear.SkyGradient ? cam.SkyBottom : Engine.Color.Clear;
+        Raylib_cs.Raylib.ClearBackground(ToRl(bg));
+        if (cam.Clear == CameraClear.SkyGradient)
+            Raylib_cs.Raylib.DrawRectangleGradientV(0, 0, width, height, ToRl(cam.SkyTop), ToRl(cam.SkyBottom));
     }
 
     private void DrawItem(DrawItem item)

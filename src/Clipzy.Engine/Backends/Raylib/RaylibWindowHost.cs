@@ -37,7 +37,9 @@ public static class RaylibWindowHost
         }
 
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        // No multisampling on the window: the game is drawn into a render texture (which has none) and only
+        // copied to the window, so window samples would smooth nothing and cost four times the copy.
+        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib_cs.Raylib.InitWindow(options.Width, options.Height, "Clipzy");
         if (!Raylib_cs.Raylib.IsWindowReady())
         {
@@ -45,8 +47,8 @@ public static class RaylibWindowHost
             return 1;
         }
         Raylib_cs.Raylib.SetWindowMinSize(Math.Min(270, options.Width), Math.Min(480, options.Height));
-        // A benchmark runs uncapped, so the frame's cost shows instead of the cap.
-        Raylib_cs.Raylib.SetTargetFPS(options.Benchmark ? 0 : 60);
+        // The host paces frames itself (see Pace), so it knows what a frame cost apart from the wait.
+        Raylib_cs.Raylib.SetTargetFPS(0);
         // Escape goes back from a panel; it must not close the window.
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
 
@@ -66,6 +68,8 @@ public static class RaylibWindowHost
 
             bool first = true;
             double stepMs = 0, presentMs = 0;
+            var quality = new AdaptiveQuality(options.Quality);
+            long deadline = Stopwatch.GetTimestamp();
             FrameStats.Reset();
             FrameStats.Recording = options.Benchmark;
             while (!Raylib_cs.Raylib.WindowShouldClose() && !Application.QuitRequested)
@@ -76,6 +80,7 @@ public static class RaylibWindowHost
                 var real = Raylib_cs.Raylib.GetFrameTime();
                 var dt = first || real <= 0f ? 1f / 60f : Math.Min(real, MaxFrameTime);
                 first = false;
+                Raylib3DPass.Instance.Supersample = quality.Supersample;
                 var stepStart = Stopwatch.GetTimestamp();
                 GameLoop.Step(dt, real);
                 var presentStart = Stopwatch.GetTimestamp();
@@ -84,6 +89,9 @@ public static class RaylibWindowHost
                 var presentEnd = Stopwatch.GetTimestamp();
                 stepMs = Stopwatch.GetElapsedTime(stepStart, presentStart).TotalMilliseconds;
                 presentMs = Stopwatch.GetElapsedTime(presentStart, presentEnd).TotalMilliseconds;
+                quality.FrameWorked(stepMs + presentMs);
+                // A benchmark runs uncapped, so the frame's cost shows instead of the cap.
+                if (!options.Benchmark) deadline = Pace(deadline);
                 if (options.QuitAfter is { } q && Time.GameTimeExact >= q - 1e-6) break;
             }
             FrameStats.FrameBoundary(Time.GameTimeExact, stepMs, presentMs);
@@ -104,6 +112,23 @@ public static class RaylibWindowHost
             Raylib_cs.Raylib.CloseWindow();
         }
         return exitCode;
+    }
+
+    private static readonly long TicksPerFrame = Stopwatch.Frequency / 60;
+
+    /// <summary>
+    /// Sleeps until the next sixtieth of a second after the last deadline, so frames come at 60 a second
+    /// on average; a frame that ran late starts the count afresh instead of rushing to catch up. Sleeping
+    /// (rather than spinning to the exact tick) keeps an idle game off the processor.
+    /// </summary>
+    private static long Pace(long deadline)
+    {
+        deadline += TicksPerFrame;
+        var now = Stopwatch.GetTimestamp();
+        if (now >= deadline) return now;
+        var ms = (int)((deadline - now) * 1000 / Stopwatch.Frequency);
+        if (ms > 0) Thread.Sleep(ms);
+        return deadline;
     }
 
     /// <summary>Where the game's frame sits in the window: as large as fits, centred.</summary>

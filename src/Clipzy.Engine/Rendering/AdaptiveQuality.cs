@@ -1,0 +1,82 @@
+namespace Clipzy.Engine;
+
+/// <summary>
+/// Picks the 3D scene's supersampling from what frames really cost on this machine. It starts at the
+/// full level and steps down while the median of the last couple of dozen frames runs over 60% of the
+/// budget (straight to the cheapest level when over the whole budget), so the game keeps its frame rate
+/// on weak graphics; it steps back up only when frames come in
+/// far under budget, waiting longer after each step up that did not hold (so it never flickers
+/// between levels). Frames just after a change are not judged: they still pay for the change.
+/// </summary>
+public sealed class AdaptiveQuality
+{
+    /// <summary>Supersampling levels from the full one down; 1 draws the scene at the frame's own size.</summary>
+    public static readonly float[] Levels = { 2f, 1.5f, 1f };
+
+    private const int SettleFrames = 10;
+    private const int WindowFrames = 24;
+    private const double DownShare = 0.6;
+    private const double UpShare = 0.22;
+    private const int FirstRetryFrames = 300;
+    private const int MaxRetryFrames = 60 * 60 * 10;
+
+    private readonly double[] _window = new double[WindowFrames];
+    private readonly double[] _sorted = new double[WindowFrames];
+    private readonly double _budgetMs;
+    private int _count;
+    private int _settle = SettleFrames;
+    private int _level;
+    private int _retryWait = FirstRetryFrames;
+    private int _sinceDown;
+    private bool _raisedLast;
+
+    public AdaptiveQuality(RenderQuality mode, double budgetMs = 1000.0 / 60.0)
+    {
+        Mode = mode;
+        _budgetMs = budgetMs;
+    }
+
+    public RenderQuality Mode { get; }
+
+    /// <summary>The supersampling to draw the next frame with.</summary>
+    public float Supersample => Levels[_level];
+
+    /// <summary>Called once a frame with the milliseconds the frame took to make (not the wait for the cap).</summary>
+    public void FrameWorked(double workMs)
+    {
+        if (Mode == RenderQuality.Full) return;
+        _sinceDown++;
+        if (_settle > 0) { _settle--; return; }
+        _window[_count++ % WindowFrames] = workMs;
+        if (_count < WindowFrames) return;
+        var median = Median();
+        if (median > _budgetMs * DownShare && _level < Levels.Length - 1)
+        {
+            // A step up that did not hold makes the next try wait twice as long.
+            if (_raisedLast) _retryWait = Math.Min(_retryWait * 2, MaxRetryFrames);
+            _raisedLast = false;
+            // Frames over the whole budget go straight to the cheapest level rather than a step at a time.
+            Change(median > _budgetMs ? Levels.Length - 1 : _level + 1);
+            _sinceDown = 0;
+        }
+        else if (median < _budgetMs * UpShare && _level > 0 && _sinceDown >= _retryWait)
+        {
+            _raisedLast = true;
+            Change(_level - 1);
+        }
+    }
+
+    private void Change(int level)
+    {
+        _level = level;
+        _count = 0;
+        _settle = SettleFrames;
+    }
+
+    private double Median()
+    {
+        Array.Copy(_window, _sorted, WindowFrames);
+        Array.Sort(_sorted);
+        return _sorted[WindowFrames / 2];
+    }
+}
