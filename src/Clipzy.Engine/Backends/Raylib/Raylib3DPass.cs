@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
 using RlMaterial = Raylib_cs.Material;
@@ -27,6 +28,8 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
     private RlMaterial _material;
     private int _locSunDir, _locSunColor, _locSky, _locGround, _locRim, _locRimStrength, _locGloss, _locUnlit, _locEye;
     private RenderTexture2D _target;
+    private RenderTexture2D _sky;
+    private (Engine.Color Top, Engine.Color Bottom, int Width, int Height) _skyKey;
     private int _targetW, _targetH;
 
     /// <summary>Supersampling factor of the 3D frame: 2 renders four samples a pixel; the window host lowers it while frames run over budget.</summary>
@@ -57,6 +60,8 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
     {
         if (_ready) Raylib_cs.Raylib.UnloadShader(_shader);
         if (_target.Id != 0) Raylib_cs.Raylib.UnloadRenderTexture(_target);
+        if (_sky.Id != 0) Raylib_cs.Raylib.UnloadRenderTexture(_sky);
+        _sky = default;
         foreach (var (_, gpu) in _meshes) Raylib_cs.Raylib.UnloadMesh(gpu.Mesh);
         foreach (var (_, gpu) in _textures) Raylib_cs.Raylib.UnloadTexture(gpu.Texture);
         _meshes.Clear();
@@ -87,7 +92,7 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
 
         // The sky is smooth, so it goes straight into the frame at its own size; only the objects are
         // supersampled, over a transparent target that is filtered down and laid over it.
-        if (first.Clear != CameraClear.DepthOnly) DrawBackground(first, fw, fh);
+        if (first.Clear != CameraClear.DepthOnly) DrawSky(first, fw, fh);
         EnsureTarget((int)MathF.Round(fw * ss), (int)MathF.Round(fh * ss));
         var saved = SaveState() with { Framebuffer = host };
         Raylib_cs.Raylib.BeginTextureMode(_target);
@@ -116,7 +121,13 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
         foreach (var cam in Graphics3D.AllCameras)
         {
             if (!cam.IsActiveAndEnabled) continue;
-            DrawCamera(cam, width, height, clear: any ? cam.Clear != CameraClear.DepthOnly : !cleared);
+            if (!any && !cleared && RaylibFrameTarget.Framebuffer != 0)
+            {
+                // The frame was cleared (depth included) as it began; the lowest camera only needs its sky.
+                if (cam.Clear != CameraClear.DepthOnly) DrawSky(cam, width, height);
+                DrawCamera(cam, width, height, clear: false);
+            }
+            else DrawCamera(cam, width, height, clear: any ? cam.Clear != CameraClear.DepthOnly : !cleared);
             any = true;
         }
     }
@@ -188,6 +199,47 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
         Rlgl.SetMatrixProjection(proj);
         Rlgl.SetMatrixModelView(mv);
     }
+
+    /// <summary>
+    /// The lowest camera's background into the frame. A sky gradient is drawn once into a picture of
+    /// its own and copied in each frame: software GL copies a framebuffer of the same size and format
+    /// as plain memory, far cheaper than shading a full-screen gradient again every frame.
+    /// </summary>
+    private void DrawSky(Camera cam, int width, int height)
+    {
+        if (cam.Clear != CameraClear.SkyGradient)
+        {
+            DrawBackground(cam, width, height);
+            return;
+        }
+        var key = (cam.SkyTop, cam.SkyBottom, width, height);
+        if (_sky.Id == 0 || _skyKey != key)
+        {
+            if (_sky.Id == 0 || _skyKey.Width != width || _skyKey.Height != height)
+            {
+                if (_sky.Id != 0) Raylib_cs.Raylib.UnloadRenderTexture(_sky);
+                _sky = Raylib_cs.Raylib.LoadRenderTexture(width, height);
+            }
+            var saved = SaveState();
+            Raylib_cs.Raylib.BeginTextureMode(_sky);
+            DrawBackground(cam, width, height);
+            Raylib_cs.Raylib.EndTextureMode();
+            RestoreState(saved);
+            _skyKey = key;
+        }
+        Rlgl.DrawRenderBatchActive();
+        uint frame = Rlgl.GetActiveFramebuffer();
+        Rlgl.BindFramebuffer(GlReadFramebuffer, _sky.Id);
+        Rlgl.BindFramebuffer(GlDrawFramebuffer, frame);
+        NativeBlitFramebuffer(0, 0, width, height, 0, 0, width, height, GlColorBufferBit);
+        Rlgl.BindFramebuffer(GlFramebuffer, frame);
+    }
+
+    private const int GlReadFramebuffer = 0x8CA8, GlDrawFramebuffer = 0x8CA9, GlFramebuffer = 0x8D40, GlColorBufferBit = 0x4000;
+
+    // Raylib-cs binds rlBlitFramebuffer without its arguments; this is the native signature.
+    [DllImport("raylib", EntryPoint = "rlBlitFramebuffer", CallingConvention = CallingConvention.Cdecl)]
+    private static extern void NativeBlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
 
     private static void DrawBackground(Camera cam, int width, int height)
     {

@@ -34,6 +34,30 @@ internal sealed unsafe class RaylibUiBatch : IDisposable
     private Segment _current;
     private uint _vao, _vbo;
     private int _capacity;
+    private Shader _plain;
+    private int _plainMvp = -1;
+
+    // Most of the interface is flat colour: drawn without the texture fetch of raylib's default shader,
+    // which software GL pays for on every pixel.
+    private const string PlainVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec4 fragColor;
+        void main()
+        {
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string PlainFragment = """
+        #version 330
+        in vec4 fragColor;
+        out vec4 finalColor;
+        void main() { finalColor = fragColor; }
+        """;
 
     public void Begin()
     {
@@ -77,10 +101,14 @@ internal sealed unsafe class RaylibUiBatch : IDisposable
         Rlgl.DrawRenderBatchActive();
         EnsureBuffers(_count);
 
+        EnsurePlainShader();
+
         var shader = Rlgl.GetShaderIdDefault();
         var locs = Rlgl.GetShaderLocsDefault();
-        Rlgl.EnableShader(shader);
         var mvp = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
+        Rlgl.EnableShader(_plain.Id);
+        Rlgl.SetUniformMatrix(_plainMvp, mvp);
+        Rlgl.EnableShader(shader);
         Rlgl.SetUniformMatrix(locs[(int)ShaderLocationIndex.MatrixMvp], mvp);
         var white = stackalloc float[] { 1f, 1f, 1f, 1f };
         Rlgl.SetUniform(locs[(int)ShaderLocationIndex.ColorDiffuse], white, (int)ShaderUniformDataType.Vec4, 1);
@@ -90,6 +118,8 @@ internal sealed unsafe class RaylibUiBatch : IDisposable
         Rlgl.EnableVertexArray(_vao);
         fixed (Vertex* data = _vertices) Rlgl.UpdateVertexBuffer(_vbo, data, _count * sizeof(Vertex), 0);
         Rlgl.ActiveTextureSlot(0);
+        uint white1 = Rlgl.GetTextureIdDefault();
+        uint bound = shader;
         foreach (var s in _segments)
         {
             if (s.Clipped)
@@ -98,6 +128,8 @@ internal sealed unsafe class RaylibUiBatch : IDisposable
                 Rlgl.Scissor(s.X, framebufferHeight - (s.Y + s.H), s.W, s.H);
             }
             else Rlgl.DisableScissorTest();
+            uint wanted = s.Texture == white1 ? _plain.Id : shader;
+            if (wanted != bound) { Rlgl.EnableShader(wanted); bound = wanted; }
             Rlgl.EnableTexture(s.Texture);
             Rlgl.DrawVertexArray(s.Start, s.Count);
         }
@@ -105,6 +137,13 @@ internal sealed unsafe class RaylibUiBatch : IDisposable
         Rlgl.DisableTexture();
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
+    }
+
+    private void EnsurePlainShader()
+    {
+        if (_plain.Id != 0) return;
+        _plain = Raylib_cs.Raylib.LoadShaderFromMemory(PlainVertex, PlainFragment);
+        _plainMvp = Raylib_cs.Raylib.GetShaderLocation(_plain, "mvp");
     }
 
     private void Close()
@@ -145,5 +184,10 @@ internal sealed unsafe class RaylibUiBatch : IDisposable
         _capacity = 0;
     }
 
-    public void Dispose() => Release();
+    public void Dispose()
+    {
+        Release();
+        if (_plain.Id != 0) Raylib_cs.Raylib.UnloadShader(_plain);
+        _plain = default;
+    }
 }

@@ -55,6 +55,7 @@ public static class RaylibWindowHost
         var audio = RaylibAudioBackend.TryOpen();
         var target = Raylib_cs.Raylib.LoadRenderTexture(options.Width, options.Height);
         Raylib_cs.Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        bool filtered = true;
         var uiPass = new RaylibUiPass();
         var input = new RaylibInput();
         int exitCode = 0;
@@ -84,7 +85,7 @@ public static class RaylibWindowHost
                 var stepStart = Stopwatch.GetTimestamp();
                 GameLoop.Step(dt, real);
                 var presentStart = Stopwatch.GetTimestamp();
-                Present(target, area);
+                Present(target, area, ref filtered);
                 if (FrameStats.SyncPasses) RaylibFrameRenderer.WaitForGpu();
                 var presentEnd = Stopwatch.GetTimestamp();
                 stepMs = Stopwatch.GetElapsedTime(stepStart, presentStart).TotalMilliseconds;
@@ -141,8 +142,16 @@ public static class RaylibWindowHost
         return new Rect(MathF.Floor((ww - w) / 2f), MathF.Floor((wh - h) / 2f), w, h);
     }
 
-    private static void Present(RenderTexture2D target, Rect area)
+    private static void Present(RenderTexture2D target, Rect area, ref bool filtered)
     {
+        // Shown at its own size the frame needs no filtering, and software GL fetches one texel a pixel
+        // instead of four; scaled, it is filtered smoothly.
+        bool smooth = area.Width != target.Texture.Width || area.Height != target.Texture.Height;
+        if (smooth != filtered)
+        {
+            Raylib_cs.Raylib.SetTextureFilter(target.Texture, smooth ? TextureFilter.Bilinear : TextureFilter.Point);
+            filtered = smooth;
+        }
         Raylib_cs.Raylib.BeginDrawing();
         Raylib_cs.Raylib.ClearBackground(Bars);
         var tex = target.Texture;
