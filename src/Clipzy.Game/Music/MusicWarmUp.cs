@@ -17,6 +17,8 @@ public sealed class MusicWarmUp
     /// <summary>Sections of a song made at once on the warm-up's behalf.</summary>
     public const int WORKER_SECTIONS = 1;
 
+    private const string WORKER_NAME = "Music warm-up";
+
     private readonly ConcurrentDictionary<string, Lazy<Made>> _songs = new(StringComparer.Ordinal);
 
     /// <summary>The warm-up the music loader consults; made with the music module.</summary>
@@ -49,7 +51,7 @@ public sealed class MusicWarmUp
         {
             IsBackground = true,
             Priority = ThreadPriority.Lowest,
-            Name = "Music warm-up",
+            Name = WORKER_NAME,
         };
         worker.Start();
     }
@@ -68,7 +70,9 @@ public sealed class MusicWarmUp
     {
         try
         {
-            return new Made(SongSynthesizer.Synthesize(score, name, WORKER_SECTIONS), null);
+            // Made on the worker: quietly. Asked for before the worker got to it: as fast as the machine allows.
+            var sections = Thread.CurrentThread.Name == WORKER_NAME ? WORKER_SECTIONS : -1;
+            return new Made(SongSynthesizer.Synthesize(score, name, sections), null);
         }
         catch (FormatException e)
         {

@@ -239,4 +239,34 @@ public sealed class RecordingTests : IDisposable
         Assert.Equal(timeline.motionAnimation.nodes.Count, timeline.nodeCounter);
         Assert.Equal(CanvasGroupState.SAVEVIDEO, RecordingScene.Screen);
     }
+
+    [Fact]
+    public void The_music_panel_lists_every_song_in_the_row_colours_and_previews_one_at_a_time()
+    {
+        var music = Clipzy.Game.Catalogue.ItemsDB.Instance!.Music;
+        _s.Host.Tap("Canvas/Navigation/Home");
+        _s.Host.Tap(RecordingScene.PREPARE + "/ChooseSong");
+        const string rows = "Canvas/" + MusicPopupLayout.OBJECT_NAME + "/Sheet/Content/";
+        var panel = SceneObject.FindComponent<MusicPopupController>()!;
+        var preview = panel.GetComponent<AudioSource>()!;
+        for (var k = 0; k < music.Count; k++)
+        {
+            var row = SceneObject.FindByPath(rows + "Song" + k)!.GetComponent<SongInfo>()!;
+            Assert.Equal((music[k].name, music[k].artist), (row.SongName!.Text, row.ArtistName!.Text));
+            Assert.Equal(MusicPopupController.RowColors[k % 7], row.InCircle!.Color);
+        }
+        bool Stopping(int k) => SceneObject.FindByPath(rows + "Song" + k + "/Circle/InCircle/Stop")!.ActiveSelf;
+
+        _s.Host.Tap(rows + "Song0/Circle");
+        Assert.True(preview.IsPlaying);
+        Assert.Same(music[0].music.Asset, preview.Clip);
+        Assert.True(Stopping(0));
+        _s.Host.Tap(rows + "Song1/Circle");
+        Assert.Same(music[1].music.Asset, preview.Clip);
+        Assert.Equal((false, true), (Stopping(0), Stopping(1)));
+        _s.Host.Tap(rows + "Song1/Circle");
+        Assert.False(preview.IsPlaying);
+        Assert.False(Stopping(1));
+        Assert.True(RecordingScene.Recorder.song.IsEmpty()); // previewing chooses nothing
+    }
 }
