@@ -50,6 +50,8 @@ public static class GameLoop
         SceneManager.Reset();
         UI.UiRegistry.Reset();
         UI.EventSystem.Reset();
+        ColliderTaps.Reset();
+        BoxCollider.Reset();
     }
 
     /// <summary>Runs one frame of <paramref name="deltaTime"/> seconds of game time.</summary>
@@ -65,6 +67,7 @@ public static class GameLoop
             RunPendingStarts();
             // Taps reach the UI before any update, so updates can ask whether the pointer is over it.
             Guard(UI.EventSystem.Process);
+            Guard(ColliderTaps.Process);
 
             _fixedAccumulator += Time.DeltaTime;
             while (_fixedAccumulator >= Time.FixedDeltaTime - 1e-9)

@@ -181,8 +181,11 @@ public static class SoftwareRasterizer
     private static Vector4 Sample(Texture2D tex, Vector2 uv)
     {
         int tw = tex.Width, th = tex.Height;
-        int x = Math.Clamp((int)(uv.X * tw), 0, tw - 1);
-        int y = Math.Clamp((int)(uv.Y * th), 0, th - 1);
+        // Coordinates beyond the texture repeat it, as on the GPU: floors and walls tile their surface.
+        float u = uv.X is < 0f or > 1f ? uv.X - MathF.Floor(uv.X) : uv.X;
+        float v = uv.Y is < 0f or > 1f ? uv.Y - MathF.Floor(uv.Y) : uv.Y;
+        int x = Math.Clamp((int)(u * tw), 0, tw - 1);
+        int y = Math.Clamp((int)(v * th), 0, th - 1);
         var p = tex.Pixels;
         int o = (y * tw + x) * 4;
         return new Vector4(p[o] / 255f, p[o + 1] / 255f, p[o + 2] / 255f, p[o + 3] / 255f);
