@@ -1,0 +1,56 @@
+using System.Numerics;
+using Clipzy.Engine;
+using Clipzy.Game.Economy;
+using Clipzy.Game.Locations.Decorations;
+using Clipzy.Game.Locations.Sets;
+using Clipzy.Game.Scenes;
+
+namespace Clipzy.Game.Locations;
+
+/// <summary>
+/// Registers the location sets and furniture models, and puts the stage into the main scene: the
+/// holder of the shown set and the character standing in it, run by the <see cref="SceneController"/>.
+/// </summary>
+public sealed class LocationsModule : IGameModule
+{
+    /// <summary>Before the energy badge (which follows the character) and the dance (which finds the character).</summary>
+    public const int MAIN_SCENE_ORDER = 50;
+
+    public int Order => 20;
+
+    /// <summary>
+    /// Where the main camera films the stage from: the whole character above the home screen's controls,
+    /// the set around and behind. Every set is laid out for this one view.
+    /// </summary>
+    public static readonly Vector3 CameraPosition = new(0f, 1.2f, 4.2f);
+
+    public static readonly Vector3 CameraTarget = new(0f, 0.42f, 0f);
+
+    public void Install()
+    {
+        DecorationModels.RegisterTemplates();
+        LocationSets.RegisterTemplates();
+        SceneContributions.Add(GameScenes.Main, MAIN_SCENE_ORDER, _ => BuildStage());
+    }
+
+    /// <summary>The stage: "Location" holds the shown set, "CharacterHolder/Character" the player's character.</summary>
+    public static SceneController BuildStage()
+    {
+        if (SceneObject.FindWithTag("MainCamera")?.GetComponent<Camera>() is { } camera)
+        {
+            camera.Transform.Position = CameraPosition;
+            camera.LookAt(CameraTarget);
+        }
+        var location = new SceneObject("Location");
+        var holder = new SceneObject("CharacterHolder");
+        var character = Character.CharacterModel.Build();
+        character.Transform.SetParent(holder.Transform);
+        var stage = new SceneObject("SceneController");
+        return stage.AddComponent(new SceneController
+        {
+            locationParent = location.Transform,
+            character = character.GetComponent<Character.Character>(),
+            energyUserUI = EnergyUserUI.Instance,
+        });
+    }
+}

@@ -1,0 +1,30 @@
+using Clipzy.Engine;
+
+namespace Clipzy.Game.Locations.Sets;
+
+/// <summary>
+/// The seven places to film in, each registered as the template at its catalogue entry's path
+/// ("Prefabs/Locations/Cozy_Room", …). A set is its layout (slots, lights, sky, moving scenery) and its
+/// fixed geometry, which is built once and shared by every copy.
+/// </summary>
+public static class LocationSets
+{
+    public const string PATH_PREFIX = "Prefabs/Locations/";
+
+    public static readonly IReadOnlyList<(string Name, string LocationId, Action<SetBuilder> Layout, Action<SetPieces> Geometry)> All =
+        new (string, string, Action<SetBuilder>, Action<SetPieces>)[]
+        {
+            ("Cozy_Room", "Location_LIVINGROOM_Cozy_Room", CozyRoomSet.Layout, CozyRoomSet.Geometry),
+        };
+
+    public static void RegisterTemplates()
+    {
+        foreach (var (name, id, layout, geometry) in All)
+            Resources.RegisterTemplate(PATH_PREFIX + name, () =>
+            {
+                var set = new SetBuilder(id, name);
+                layout(set);
+                return set.Build(geometry);
+            });
+    }
+}
