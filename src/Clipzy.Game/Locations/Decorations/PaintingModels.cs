@@ -41,7 +41,9 @@ public static class PaintingModels
                     p.Glass.Paint(Color.FromBytes(255, 250, 220, 170)).Block(new Vector3(sx * hw - 0.06f, hh - 0.02f, 0.012f), new Vector3(sx * hw + 0.06f, hh + 0.05f, 0.016f));
                 break;
             case PaintingStyle.Neon:
-                p.Glass.Paint(Color.FromBytes(40, 30, 60, 120)).Block(new Vector3(-hw - 0.05f, -hh - 0.05f, 0), new Vector3(hw + 0.05f, hh + 0.05f, 0.02f), 0.02f);
+                // The tubes stand off the wall on four little posts.
+                foreach (var (x, y) in new[] { (-hw * 0.8f, -hh * 0.6f), (hw * 0.8f, -hh * 0.6f), (-hw * 0.8f, hh * 0.6f), (hw * 0.8f, hh * 0.6f) })
+                    p.Shiny.Paint(Color.FromBytes(200, 200, 210)).Sphere(new Vector3(x, y, 0.015f), 0.015f, 6, 4);
                 p.Halo.HaloDisc(new Vector3(0, 0, 0.01f), MathF.Max(d.Width, d.Height) * 1.6f, d.Frame.WithAlpha(0.5f));
                 break;
             case PaintingStyle.Screen:

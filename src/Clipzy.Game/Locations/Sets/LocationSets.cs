@@ -15,6 +15,12 @@ public static class LocationSets
         new (string, string, Action<SetBuilder>, Action<SetPieces>)[]
         {
             ("Cozy_Room", "Location_LIVINGROOM_Cozy_Room", CozyRoomSet.Layout, CozyRoomSet.Geometry),
+            ("Sunny_Kitchen", "Location_KITCHEN_Sunny_Kitchen", SunnyKitchenSet.Layout, SunnyKitchenSet.Geometry),
+            ("Backyard", "Location_OUTSIDE_Backyard", BackyardSet.Layout, BackyardSet.Geometry),
+            ("Corner_Shop", "Location_SUPERMARKET_Corner_Shop", CornerShopSet.Layout, CornerShopSet.Geometry),
+            ("Loft_Studio", "Location_LIVINGROOM_Loft_Studio", LoftStudioSet.Layout, LoftStudioSet.Geometry),
+            ("Rooftop", "Location_OUTSIDE_Rooftop", RooftopSet.Layout, RooftopSet.Geometry),
+            ("Mega_Mart", "Location_SUPERMARKET_Mega_Mart", MegaMartSet.Layout, MegaMartSet.Geometry),
         };
 
     public static void RegisterTemplates()
