@@ -14,6 +14,7 @@ public static class LocationFurnishing
     /// <summary>The player's equipped location; with none (or none the catalogue knows), the first one, logged.</summary>
     public static Location? EquipedLocation(User? user)
     {
+        if (ItemsDB.Instance is null) return null;
         var equiped = user?.EquipedItems.GetItems<Location>().FirstOrDefault();
         if (equiped is not null) return equiped;
         var first = ItemsDB.Items.GetItems<Location>().FirstOrDefault();

@@ -21,6 +21,6 @@ public static class LocationScreens
         canvas?.EnableCanvasSet(CanvasGroupState.CUSTOMIZATION, MainSceneHooks.ShowBars, true);
         canvas?.finishCustomize?.SetActive(false);
         var panel = PrefabsController.GetUI(Prefab.DECORATION_CHOOSE);
-        _ = panel; _ = slot;
+        if (panel?.GetComponent<LocationDecorationChoose>() is { } chooser) chooser.activeItem = slot;
     }
 }

@@ -4,6 +4,9 @@ using Clipzy.Game.Economy;
 using Clipzy.Game.Locations.Decorations;
 using Clipzy.Game.Locations.Sets;
 using Clipzy.Game.Scenes;
+using Clipzy.Game.UI;
+using Clipzy.Game.Art;
+using Clipzy.Engine.UI;
 
 namespace Clipzy.Game.Locations;
 
@@ -30,7 +33,22 @@ public sealed class LocationsModule : IGameModule
     {
         DecorationModels.RegisterTemplates();
         LocationSets.RegisterTemplates();
-        SceneContributions.Add(GameScenes.Main, MAIN_SCENE_ORDER, _ => BuildStage());
+        PrefabCatalog.Register(Prefab.LOCATION_CHOOSE, LocationChooseLayout.Build);
+        PrefabCatalog.Register(Prefab.DECORATION_CHOOSE, DecorationChooseLayout.Build);
+        SceneContributions.Add(GameScenes.Main, MAIN_SCENE_ORDER, _ =>
+        {
+            BuildStage();
+            BuildDecorateHint();
+        });
+    }
+
+    /// <summary>While decorating, a line at the top says what to do: tap a piece to change it.</summary>
+    private static void BuildDecorateHint()
+    {
+        if (SceneObject.FindByPath("Canvas/Screens/" + CanvasGroupState.CUSTOMIZELOCATION) is not { } layer) return;
+        var pill = Ui.Pill(layer.Transform, "DecorateHint", "Tap a piece to change it", Icon.Sparkle, Palette.Surface, Palette.Ink, Metrics.PillHeight, 700f);
+        pill.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(700f, Metrics.PillHeight), new Vector2(0f, -Metrics.TopBarHeight - Metrics.Margin - 20f), new Vector2(0.5f, 1f));
+        if (pill.Transform.Find("Fill")?.SceneObject.GetComponent<Image>() is { } fill) fill.CatchesTaps = false;
     }
 
     /// <summary>The stage: "Location" holds the shown set, "CharacterHolder/Character" the player's character.</summary>
@@ -45,6 +63,8 @@ public sealed class LocationsModule : IGameModule
         var holder = new SceneObject("CharacterHolder");
         var character = Character.CharacterModel.Build();
         character.Transform.SetParent(holder.Transform);
+        // The shadow goes with the character: hidden with it while the player browses places.
+        SetPieces.Attach(holder.Transform, SetBuilder.StandShadow(), "Shadow");
         var stage = new SceneObject("SceneController");
         return stage.AddComponent(new SceneController
         {

@@ -3,6 +3,7 @@ using Clipzy.Engine;
 using Clipzy.Game.Catalogue;
 using Clipzy.Game.Core;
 using Clipzy.Game.Economy;
+using Clipzy.Game.UI;
 
 namespace Clipzy.Game.Locations;
 
@@ -27,10 +28,20 @@ public sealed class SceneController : Component
     /// <summary>The id of the location shown now, or null before anything is shown.</summary>
     public static string? GetPreviewingLocationID => Instance?.currentLocation?.id;
 
-    protected override void OnCreate() => Instance = this;
+    protected override void OnCreate()
+    {
+        Instance = this;
+        MainSceneHooks.SetCharacterActive = SetCharacterActive;
+        MainSceneHooks.SetDecorationCollidersActive = on => LocationController.Instance?.SetCollidersActive(on);
+    }
 
     protected override void OnStart()
     {
+        if (ItemsDB.Instance is null)
+        {
+            Log.Warning("There is no catalogue, so no place is shown.");
+            return;
+        }
         if (RuntimeDB.localUser is { } user && LocationFurnishing.FurnishOwnedLocations(user) > 0) RuntimeDB.SaveUser();
         SetActiveLocation();
         if (RuntimeDB.localUser is { } player) character?.Render(player.EquipedItems);

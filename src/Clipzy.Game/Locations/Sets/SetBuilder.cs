@@ -95,8 +95,8 @@ public sealed class SetBuilder
 
     private static List<(Finish, Mesh)>? _shadow;
 
-    /// <summary>A soft shadow on the stand mark, so the character stands on the floor rather than over it.</summary>
-    private static List<(Finish, Mesh)> StandShadow()
+    /// <summary>A soft shadow for the character's feet, so it stands on the floor rather than over it.</summary>
+    public static List<(Finish, Mesh)> StandShadow()
     {
         if (_shadow is not null) return _shadow;
         var p = new SetPieces();
@@ -140,7 +140,6 @@ public sealed class SetBuilder
             PieceMeshes[Root.Name] = meshes;
         }
         SetPieces.Attach(Root.Transform, meshes);
-        SetPieces.Attach(Root.Transform, StandShadow(), "Shadow");
         return Root;
     }
 }
