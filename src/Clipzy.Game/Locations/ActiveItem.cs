@@ -49,11 +49,9 @@ public sealed class ActiveItem : Component
         model.Transform.SetAsFirstSibling();
     }
 
-    /// <summary>The piece standing in the slot: its first child, unless that is the tap target.</summary>
+    /// <summary>The piece standing in the slot: its first child that is neither the tap target nor the icon point.</summary>
     public SceneObject? Model =>
-        Transform.ChildCount > 0 && Transform.GetChild(0).SceneObject.GetComponent<FurnitureChanger>() is null
-            ? Transform.GetChild(0).SceneObject
-            : null;
+        Transform.Children.FirstOrDefault(c => c != positionForUI && c.SceneObject.GetComponent<FurnitureChanger>() is null)?.SceneObject;
 
     /// <summary>Makes the slot tappable (while decorating) or not.</summary>
     public void SetCollidersActive(bool active)

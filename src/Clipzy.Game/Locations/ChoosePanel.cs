@@ -72,12 +72,18 @@ public abstract class ChoosePanel : Component
         if (clips is not null && clips.Has(HIDE_CLIP) && SceneObject.ActiveInHierarchy)
         {
             clips.Play(HIDE_CLIP);
-            SceneObject.AddComponent(new TimedRemoval { Seconds = clips.GetClipLength(HIDE_CLIP) });
+            StartRoutine(RemoveAfter(clips.GetClipLength(HIDE_CLIP)));
         }
         else
         {
             SceneObject.Destroy(SceneObject);
         }
+    }
+
+    private IEnumerator RemoveAfter(float seconds)
+    {
+        yield return Wait.Seconds(seconds);
+        SceneObject.Destroy(SceneObject);
     }
 
     public void NextItem() => Step(+1);
@@ -136,9 +142,10 @@ public abstract class ChoosePanel : Component
             return;
         }
         Acquire(item);
-        RuntimeDB.SaveUser();
         SetButtonsState(false, false);
         ChangeItem(null);
+        // Paid for is kept: the purchase (and a place equipped by showing it) is saved at once.
+        RuntimeDB.SaveUser();
         UICamera.PlayCoinsEffect();
     }
 

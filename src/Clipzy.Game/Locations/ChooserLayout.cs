@@ -19,7 +19,7 @@ public static class ChooserLayout
     public static (SceneObject Root, SceneObject Sheet) Root(string name, float height)
     {
         var root = Ui.Area(null, name);
-        root.AddComponent<FadeGroup>().BlocksTaps = false;
+        root.AddComponent<FadeGroup>();
         var sheet = Ui.Card(root.Transform, "Sheet", new Vector2(SheetWidth, height), Palette.Surface, Metrics.RadiusPanel, 1.4f);
         sheet.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(SheetWidth, height), new Vector2(0f, 40f), new Vector2(0.5f, 0f));
         // The sheet takes its own taps, so nothing behind it (the furniture, say) reacts.

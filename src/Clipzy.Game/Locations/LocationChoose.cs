@@ -99,19 +99,24 @@ public sealed class LocationChoose : ChoosePanel
     /// <summary>Back home: the character and the badge return, the equipped place is shown again.</summary>
     public override void DestroySelf()
     {
-        SceneController.SetCharacterActive(true);
-        SceneController.SetUserEnergyActive(true);
+        ShowCharacter(true);
+        ShowEnergyBadge(true);
         CanvasController.Instance?.EnableCanvasSet(CanvasGroupState.HOME, () =>
         {
             NavigationPanelController.Show();
             LocationController.Instance?.SetCollidersActive(false);
-            SceneController.SetCharacterActive(true);
-            SceneController.SetUserEnergyActive(true);
+            ShowCharacter(true);
+            ShowEnergyBadge(true);
             LocationScreens.ClearSlotIcons();
         }, true);
         SceneController.Instance?.SetActiveLocation();
         base.DestroySelf();
     }
+
+    // Through the shell's hooks, where the stage and the energy badge plug themselves in.
+    private static void ShowCharacter(bool on) => MainSceneHooks.SetCharacterActive?.Invoke(on);
+
+    private static void ShowEnergyBadge(bool on) => MainSceneHooks.SetUserEnergyActive?.Invoke(on);
 
     /// <summary>Starts decorating the shown place: its furniture becomes tappable and each piece gets its icon.</summary>
     public void CustomizeLocation()
@@ -121,8 +126,8 @@ public sealed class LocationChoose : ChoosePanel
         canvas?.EnableCanvasSet(CanvasGroupState.CUSTOMIZELOCATION, () =>
         {
             MainSceneHooks.UserInfo?.Show();
-            SceneController.SetCharacterActive(false);
-            SceneController.SetUserEnergyActive(false);
+            ShowCharacter(false);
+            ShowEnergyBadge(false);
             LocationController.Instance?.CustomizeLocation();
         }, true);
         canvas?.finishCustomize?.SetActive(true);

@@ -19,7 +19,7 @@ public sealed class SceneController : Component
     public Transform? locationParent;
 
     /// <summary>The location shown now.</summary>
-    public Location? currentLocation { get; set; }
+    public Location? currentLocation;
 
     public Character.Character? character;
 

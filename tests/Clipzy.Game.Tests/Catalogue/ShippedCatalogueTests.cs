@@ -119,13 +119,9 @@ public sealed class ShippedCatalogueTests
                         Need(Resources.Load<Texture2D>($"Textures/Cloth/Costume/Sex/{g.type}/{c.type}/{skin.textureIndex}") is not null,
                             $"texture of {skin.id} for {g.type} {c.type}");
         }
-        // The location sets and furniture models are templates built in code; once the first place's set
-        // is registered, every place and piece of furniture must be.
-        if (db.locations[0].prefab.Asset is not null)
-        {
-            foreach (var l in db.locations) Need(Resources.HasTemplate(l.prefab.Path), "set of " + l.id);
-            foreach (var d in db.locationDecorations.Where(d => !d.prefab.IsNone)) Need(Resources.HasTemplate(d.prefab.Path), "model of " + d.id);
-        }
+        // The location sets and furniture models are templates built in code.
+        foreach (var l in db.locations) Need(Resources.HasTemplate(l.prefab.Path), "set of " + l.id);
+        foreach (var d in db.locationDecorations.Where(d => !d.prefab.IsNone)) Need(Resources.HasTemplate(d.prefab.Path), "model of " + d.id);
 
         Assert.Empty(missing);
     }

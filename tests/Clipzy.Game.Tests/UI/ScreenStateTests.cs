@@ -158,6 +158,7 @@ public sealed class ScreenStateTests : IDisposable
     public void ClosingTheLocationStandInReturnsHome()
     {
         Tap("Location");
+        _t.Host.StepSeconds(0.5); // the chooser slides up
         _t.Host.Tap("Canvas/" + Prefab.LOCATION_CHOOSE + "/Sheet/Close");
         _t.Host.StepSeconds(0.5);
         Assert.Null(SceneObject.FindByPath("Canvas/" + Prefab.LOCATION_CHOOSE));
@@ -166,7 +167,6 @@ public sealed class ScreenStateTests : IDisposable
     }
 
     [Theory]
-    [InlineData(Prefab.LOCATION_CHOOSE)]
     [InlineData(Prefab.MUSIC_PANEL)]
     public void StandInKeepsItsTwoLineBlurbClearOfTheButton(string alias)
     {

@@ -61,7 +61,7 @@ public sealed class SetBuilder
         var slot = Slot(kind, position, yawDeg, iconAt);
         // The place's own piece stands there from the start; the controller swaps in the player's.
         if (_location is not null && LocationFurnishing.FreePiece(_location, kind)?.prefab.Asset is { } model)
-            SceneObject.Instantiate(model, slot.Transform);
+            SceneObject.Instantiate(model, slot.Transform).Transform.SetAsFirstSibling();
         Tap(slot, tapCentre, tapSize);
         return slot;
     }
