@@ -112,16 +112,6 @@ public static class KeyValueStore
         }
     }
 
-    /// <summary>
-    /// Keeps the store in memory from now on: what it holds stays readable and changes are kept, but
-    /// nothing reaches the disk again this run (developer views that play with sample data use it).
-    /// </summary>
-    public static void DetachFromDisk()
-    {
-        _folder = null;
-        _dirty = false;
-    }
-
     /// <summary>Closes the store, writing what is pending.</summary>
     public static void Close()
     {

@@ -13,9 +13,6 @@ namespace Clipzy.Game.Locations;
 /// </summary>
 public sealed class ActiveItem : Component
 {
-    /// <summary>The interface holder of the slot icons while the player decorates.</summary>
-    public const string ICONS_PATH = "Canvas/ChangableItems";
-
     public Transform? positionForUI;
     public LocationDecoration? locationDecorationItem;
     public LocationDecorationType itemType;
@@ -62,14 +59,14 @@ public sealed class ActiveItem : Component
     /// <summary>Puts the slot's pop-in icon over its place on the screen.</summary>
     public void HighLightItem()
     {
-        var icons = SceneObject.FindByPath(ICONS_PATH);
+        var icons = SceneController.Instance?.slotIcons;
         var camera = MainCameraController.GetCamera ?? Camera.Main;
         if (icons is null || camera is null) return;
         var anchor = positionForUI ?? Transform;
         var screen = camera.WorldToScreenPoint(anchor.Position);
         if (screen.Z <= 0) return;
         var at = CanvasSpace.ScreenToCanvas(new Vector2(screen.X, screen.Y));
-        var icon = SlotIcon.Build(icons.Transform, itemType);
+        var icon = SlotIcon.Build(icons, itemType);
         icon.RectTransform.Place(Vector2.Zero, SlotIcon.Size, at, new Vector2(0.5f));
         icon.Transform.LocalScale = Vector3.Zero;
         icon.AddComponent<DecorationIcon>();

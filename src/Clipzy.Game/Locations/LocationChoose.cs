@@ -114,9 +114,9 @@ public sealed class LocationChoose : ChoosePanel
     }
 
     // Through the shell's hooks, where the stage and the energy badge plug themselves in.
-    private static void ShowCharacter(bool on) => MainSceneHooks.SetCharacterActive?.Invoke(on);
+    private static void ShowCharacter(bool on) => CanvasController.Instance?.Hooks.SetCharacterActive?.Invoke(on);
 
-    private static void ShowEnergyBadge(bool on) => MainSceneHooks.SetUserEnergyActive?.Invoke(on);
+    private static void ShowEnergyBadge(bool on) => CanvasController.Instance?.Hooks.SetUserEnergyActive?.Invoke(on);
 
     /// <summary>Starts decorating the shown place: its furniture becomes tappable and each piece gets its icon.</summary>
     public void CustomizeLocation()
@@ -125,7 +125,7 @@ public sealed class LocationChoose : ChoosePanel
         var canvas = CanvasController.Instance;
         canvas?.EnableCanvasSet(CanvasGroupState.CUSTOMIZELOCATION, () =>
         {
-            MainSceneHooks.UserInfo?.Show();
+            canvas.Hooks.UserInfo?.Show();
             ShowCharacter(false);
             ShowEnergyBadge(false);
             LocationController.Instance?.CustomizeLocation();

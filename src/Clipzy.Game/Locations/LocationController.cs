@@ -17,13 +17,15 @@ public sealed class LocationController : Component
     public Transform? playerTr;
 
     /// <summary>The controller of the set shown last.</summary>
-    public static LocationController? Instance { get; private set; }
+    private static LocationController? _instance;
 
-    protected override void OnCreate() => Instance = this;
+    public static LocationController? Instance => _instance is { IsDestroyed: false } ? _instance : null;
+
+    protected override void OnCreate() => SceneInstance.Replace(ref _instance, this);
 
     protected override void OnStart()
     {
-        Instance = this;
+        SceneInstance.Replace(ref _instance, this);
         var location = ItemsDB.Items.GetItemById(SceneController.GetPreviewingLocationID ?? "") as Location;
         foreach (var slot in decorationItemsParents)
         {
@@ -34,10 +36,7 @@ public sealed class LocationController : Component
         if (playerTr is not null) SceneController.SetPlayerTransform(playerTr.Position, playerTr.Rotation);
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
+    protected override void OnDestroy() => SceneInstance.Release(ref _instance, this);
 
     /// <summary>Shows each slot's icon afresh.</summary>
     public void HighlightItems()

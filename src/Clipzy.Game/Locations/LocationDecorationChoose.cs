@@ -24,8 +24,8 @@ public sealed class LocationDecorationChoose : ChoosePanel
 
     protected override void OnStart()
     {
-        if (SceneObject.FindByPath(ActiveItem.ICONS_PATH) is { } icons)
-            foreach (var icon in icons.Transform.Children.ToArray())
+        if (SceneController.Instance?.slotIcons is { } icons)
+            foreach (var icon in icons.Children.ToArray())
             {
                 if (activeItem is not null && icon.SceneObject.Name == activeItem.itemType.ToString())
                     StartRoutine(IncreaseInSize(ICON_GROW_SECONDS, icon));

@@ -1,6 +1,5 @@
 using System.Collections;
 using Clipzy.Engine;
-using Clipzy.Engine.Storage;
 using Clipzy.Engine.UI;
 using Clipzy.Game.Catalogue;
 using Clipzy.Game.Core;
@@ -12,8 +11,8 @@ namespace Clipzy.Game.Locations;
 /// <summary>
 /// Developer views of the places (--scene NAME): "MainPlaces" (the place chooser open) and "MainDecorate"
 /// (the furniture chooser open on the sofa). The player is a sample one with coins to spend, two
-/// places and 2000 subscribers, kept in memory only: the store is cut off from the disk first, so
-/// buying or choosing in a view never touches the player's saved progress.
+/// places and 2000 subscribers; the save store is swapped for a sample one first, so buying or
+/// choosing in a view never touches the player's saved progress.
 /// </summary>
 public sealed class LocationDeveloperViews : IDeveloperViews
 {
@@ -26,27 +25,17 @@ public sealed class LocationDeveloperViews : IDeveloperViews
     ];
 
     private static DeveloperView View(string name, string help, Func<IEnumerator> open) =>
-        new(name, help, scene =>
-        {
-            KeyValueStore.DetachFromDisk();
-            CharacterCustomizationSceneBuilder.EnsureServices();
-            MainSceneBuilder.Build(scene);
-            SceneContributions.Apply(scene, GameScenes.Main);
-            new SceneObject("DeveloperView").AddComponent(new Opener(open));
-        });
+        MainDeveloperView.Of(name, help, () => Run(open));
 
-    private sealed class Opener(Func<IEnumerator> open) : Component
+    private static IEnumerator Run(Func<IEnumerator> open)
     {
-        protected override void OnStart() => StartRoutine(Run());
-
-        private IEnumerator Run()
-        {
-            yield return Wait.Seconds(0.8f);
-            if (RuntimeDB.localUser is { } user) Sample(user);
-            SceneController.Instance?.SetActiveLocation();
-            yield return null;
-            yield return open();
-        }
+        // The record is read on the first frame and the opening overlay fades first.
+        yield return Wait.Seconds(0.8f);
+        SampleStore.Use();
+        if (RuntimeDB.localUser is { } user) Sample(user);
+        SceneController.Instance?.SetActiveLocation();
+        yield return null;
+        yield return open();
     }
 
     /// <summary>A player part of the way: coins and Clipzy coins to spend, the first two places, 2000 subscribers.</summary>
@@ -66,7 +55,7 @@ public sealed class LocationDeveloperViews : IDeveloperViews
 
     private static IEnumerator OpenPlaces()
     {
-        SceneObject.FindByPath("Canvas/Navigation/Location")?.GetComponent<Button>()?.OnClick.Invoke();
+        NavigationPanelController.Instance?.Location?.OnClick.Invoke();
         yield return null;
     }
 

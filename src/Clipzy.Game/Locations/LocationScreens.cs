@@ -9,16 +9,15 @@ public static class LocationScreens
     /// <summary>Removes every slot icon.</summary>
     public static void ClearSlotIcons()
     {
-        var icons = SceneObject.FindByPath(ActiveItem.ICONS_PATH);
-        if (icons is null) return;
-        foreach (var child in icons.Transform.Children.ToArray()) SceneObject.DestroyImmediate(child.SceneObject);
+        // At once: the icons are put up again straight after, and the old ones must not linger a frame.
+        SceneController.Instance?.slotIcons?.DestroyImmidiateChilds();
     }
 
     /// <summary>Switches to choosing one piece and opens the decoration chooser on <paramref name="slot"/>.</summary>
     public static void OpenDecorationChooser(ActiveItem slot)
     {
         var canvas = CanvasController.Instance;
-        canvas?.EnableCanvasSet(CanvasGroupState.CUSTOMIZATION, MainSceneHooks.ShowBars, true);
+        canvas?.EnableCanvasSet(CanvasGroupState.CUSTOMIZATION, () => canvas.Hooks.ShowBars(), true);
         canvas?.finishCustomize?.SetActive(false);
         var panel = PrefabsController.GetUI(Prefab.DECORATION_CHOOSE);
         if (panel?.GetComponent<LocationDecorationChoose>() is { } chooser) chooser.activeItem = slot;

@@ -16,10 +16,7 @@ namespace Clipzy.Game.Locations;
 /// </summary>
 public sealed class LocationsModule : IGameModule
 {
-    /// <summary>Before the energy badge (which follows the character) and the dance (which finds the character).</summary>
-    public const int MAIN_SCENE_ORDER = 50;
-
-    public int Order => 20;
+    public int Order => InstallOrder.LocationsModule;
 
     /// <summary>
     /// Where the main camera films the stage from: the whole character above the home screen's controls,
@@ -35,24 +32,28 @@ public sealed class LocationsModule : IGameModule
         LocationSets.RegisterTemplates();
         PrefabCatalog.Register(Prefab.LOCATION_CHOOSE, LocationChooseLayout.Build);
         PrefabCatalog.Register(Prefab.DECORATION_CHOOSE, DecorationChooseLayout.Build);
-        SceneContributions.Add(GameScenes.Main, MAIN_SCENE_ORDER, _ =>
-        {
-            BuildStage();
-            BuildDecorateHint();
-        });
+        SceneContributions.Add<MainShell>(GameScenes.Main, InstallOrder.MainLocations, BuildMain);
+    }
+
+    private static void BuildMain(MainShell shell)
+    {
+        var stage = BuildStage(shell.ChangableItems);
+        shell.Hooks.SetCharacterActive = SceneController.SetCharacterActive;
+        shell.Hooks.SetDecorationCollidersActive = on => LocationController.Instance?.SetCollidersActive(on);
+        BuildDecorateHint(shell.Layer(CanvasGroupState.CUSTOMIZELOCATION));
+        _ = stage;
     }
 
     /// <summary>While decorating, a line at the top says what to do: tap a piece to change it.</summary>
-    private static void BuildDecorateHint()
+    private static void BuildDecorateHint(Transform layer)
     {
-        if (SceneObject.FindByPath("Canvas/Screens/" + CanvasGroupState.CUSTOMIZELOCATION) is not { } layer) return;
-        var pill = Ui.Pill(layer.Transform, "DecorateHint", "Tap a piece to change it", Icon.Sparkle, Palette.Surface, Palette.Ink, Metrics.PillHeight, 700f);
+        var pill = Ui.Pill(layer, "DecorateHint", "Tap a piece to change it", Icon.Sparkle, Palette.Surface, Palette.Ink, Metrics.PillHeight, 700f);
         pill.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(700f, Metrics.PillHeight), new Vector2(0f, -Metrics.TopBarHeight - Metrics.Margin - 20f), new Vector2(0.5f, 1f));
         if (pill.Transform.Find("Fill")?.SceneObject.GetComponent<Image>() is { } fill) fill.CatchesTaps = false;
     }
 
     /// <summary>The stage: "Location" holds the shown set, "CharacterHolder/Character" the player's character.</summary>
-    public static SceneController BuildStage()
+    public static SceneController BuildStage(Transform? slotIcons)
     {
         if (SceneObject.FindWithTag("MainCamera")?.GetComponent<Camera>() is { } camera)
         {
@@ -71,6 +72,7 @@ public sealed class LocationsModule : IGameModule
             locationParent = location.Transform,
             character = character.GetComponent<Character.Character>(),
             energyUserUI = EnergyUserUI.Instance,
+            slotIcons = slotIcons,
         });
     }
 }

@@ -3,7 +3,6 @@ using Clipzy.Engine;
 using Clipzy.Game.Catalogue;
 using Clipzy.Game.Core;
 using Clipzy.Game.Economy;
-using Clipzy.Game.UI;
 
 namespace Clipzy.Game.Locations;
 
@@ -14,7 +13,9 @@ namespace Clipzy.Game.Locations;
 /// </summary>
 public sealed class SceneController : Component
 {
-    public static SceneController? Instance { get; private set; }
+    private static SceneController? _instance;
+
+    public static SceneController? Instance => _instance is { IsDestroyed: false } ? _instance : null;
 
     public Transform? locationParent;
 
@@ -25,15 +26,13 @@ public sealed class SceneController : Component
 
     public EnergyUserUI? energyUserUI;
 
+    /// <summary>The interface holder of the slot icons while the player decorates.</summary>
+    public Transform? slotIcons;
+
     /// <summary>The id of the location shown now, or null before anything is shown.</summary>
     public static string? GetPreviewingLocationID => Instance?.currentLocation?.id;
 
-    protected override void OnCreate()
-    {
-        Instance = this;
-        MainSceneHooks.SetCharacterActive = SetCharacterActive;
-        MainSceneHooks.SetDecorationCollidersActive = on => LocationController.Instance?.SetCollidersActive(on);
-    }
+    protected override void OnCreate() => SceneInstance.Replace(ref _instance, this);
 
     protected override void OnStart()
     {
@@ -47,10 +46,7 @@ public sealed class SceneController : Component
         if (RuntimeDB.localUser is { } player) character?.Render(player.EquipedItems);
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
+    protected override void OnDestroy() => SceneInstance.Release(ref _instance, this);
 
     /// <summary>Shows the player's equipped location.</summary>
     public void SetActiveLocation()

@@ -13,6 +13,7 @@ public static class InstallOrder
     public const int ShellModule = -10;
     public const int Scenes = 0;
     public const int CharacterModule = 10;
+    public const int LocationsModule = 20;
     public const int MusicModule = 10;
     public const int DanceModule = 50;
     public const int EconomyModule = 60;
@@ -27,6 +28,9 @@ public static class InstallOrder
 
     /// <summary>The wallet, the energy badge and window, the shop and the advert preloader.</summary>
     public const int MainEconomy = 100;
+
+    /// <summary>The stage: the place's set and the character on it, before the energy badge that follows the character.</summary>
+    public const int MainLocations = 50;
 
     /// <summary>The sound player, for a main scene opened directly.</summary>
     public const int MainSound = 5;

@@ -33,16 +33,16 @@ public sealed class FurnitureTests
         Assert.Null(Furniture);
 
         StartDecorating(s);
-        var icons = SceneObject.FindByPath(ActiveItem.ICONS_PATH)!.Transform.Children.Select(c => c.SceneObject.Name).OrderBy(n => n);
+        var icons = SceneObject.FindByPath(PlacesScene.ICONS)!.Transform.Children.Select(c => c.SceneObject.Name).OrderBy(n => n);
         Assert.Equal(LocationController.Instance!.decorationItemsParents.Select(x => x.itemType.ToString()).OrderBy(n => n), icons);
-        Assert.All(SceneObject.FindByPath(ActiveItem.ICONS_PATH)!.Transform.Children, icon => Assert.Equal(1f, icon.LocalScale.X, 2));
+        Assert.All(SceneObject.FindByPath(PlacesScene.ICONS)!.Transform.Children, icon => Assert.Equal(1f, icon.LocalScale.X, 2));
 
         s.TapFurniture(Slot(LocationDecorationType.SOFA));
         Assert.Equal(CanvasGroupState.CUSTOMIZATION, ShownScreen);
         Assert.Same(Slot(LocationDecorationType.SOFA), Furniture!.activeItem);
         Assert.False(CanvasController.Instance!.finishCustomize!.ActiveSelf);
         // Only the chosen slot's icon stays, grown and faded.
-        var left = Assert.Single(SceneObject.FindByPath(ActiveItem.ICONS_PATH)!.Transform.Children);
+        var left = Assert.Single(SceneObject.FindByPath(PlacesScene.ICONS)!.Transform.Children);
         Assert.Equal("SOFA", left.SceneObject.Name);
         Assert.Equal(2f, left.LocalScale.X, 2);
         // The sheet over the furniture keeps its taps: tapping through it opens nothing more.

@@ -12,6 +12,7 @@ public sealed class PlacesScene : IDisposable
 {
     public const string KITCHEN = "Location_KITCHEN_Sunny_Kitchen";
     public const string COZY = "Location_LIVINGROOM_Cozy_Room";
+    public const string ICONS = "Canvas/ChangableItems";
 
     public PlacesScene(Action<User>? prepare = null)
     {
