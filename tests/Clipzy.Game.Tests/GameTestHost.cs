@@ -90,6 +90,8 @@ public sealed class GameTestHost : IDisposable
     {
         BootRecord();
         ClipzyGame.Install();
+        // The boot's loader reads the name list; published posts need it for their followers' nicknames.
+        RandomNameGenerator.LoadNames();
         SceneManager.Load(scene);
         Host.StepSeconds(Energy.START_UP_DELAY + 0.1);
     }

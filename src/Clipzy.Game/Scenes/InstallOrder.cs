@@ -18,6 +18,7 @@ public static class InstallOrder
     public const int DanceModule = 50;
     public const int EconomyModule = 60;
     public const int VideoModule = 60;
+    public const int SocialModule = 63;
     public const int FortuneWheelModule = 61;
     public const int DanceBookModule = 62;
     public const int SoundModule = 12;
@@ -46,6 +47,9 @@ public static class InstallOrder
 
     /// <summary>After the dance, so the character and its controller are there to be recorded.</summary>
     public const int MainVideo = 600;
+
+    /// <summary>After the recorder, which hands each saved video to the results and the published panel.</summary>
+    public const int MainSocial = 650;
 
     // Contributions to the other scenes.
 

@@ -49,7 +49,11 @@ public sealed class AutoplayTests : IDisposable
                 var video = user.videos[k];
                 Assert.InRange(video.duration, 15, 31);
                 Assert.True(video.dancePattern!.GetNotIdleNodesCount() >= 3);
-                Assert.Contains($"autoplay: video {k + 1} saved: {video.duration} s, {video.dancePattern.GetNotIdleNodesCount()} moves", _logs);
+                // The line goes on with the post's outcome: state, views, new subscribers and the payout.
+                var line = $"autoplay: video {k + 1} saved: {video.duration} s, {video.dancePattern.GetNotIdleNodesCount()} moves, ";
+                var logged = Assert.Single(_logs, l => l.StartsWith(line, StringComparison.Ordinal));
+                Assert.Matches(@", (TREND|GOOD|BAD), \d+ views, \+\d+ subscribers, \+\d+ (coins|Clipzy coins)$", logged);
+                Assert.Equal(video.viewsCount.ToString(System.Globalization.CultureInfo.InvariantCulture) + " views", logged.Split(", ")[3]);
                 Assert.True(File.Exists(Path.Combine(_dir, video.pathPreview + PreviewFiles.EXTENSION)));
             }
             Assert.Null(Input.Driver);

@@ -58,6 +58,15 @@ internal sealed class RecordingScene : IDisposable
         return Host;
     }
 
+    /// <summary>Waits for the published panel that follows a save, collects and waits for the home screen.</summary>
+    public void CollectResults()
+    {
+        Host.StepUntil(() => Clipzy.Game.Social.VideoPublishing.Instance?.IsOpen == true, 5);
+        Host.StepSeconds(0.6);
+        Host.Tap("Canvas/Screens/VIDEOSTATISTIC/" + Clipzy.Game.Social.VideoPublishingLayout.OBJECT_NAME + "/Panel/Sheet/" + Clipzy.Game.Social.VideoPublishingLayout.COLLECT);
+        Host.StepUntil(() => Screen == CanvasGroupState.HOME, 2);
+    }
+
     /// <summary>Draws <paramref name="figure"/> the way the game teaches it, a frame per point, in the middle of the screen.</summary>
     public void Draw(string figure)
     {

@@ -115,6 +115,8 @@ public sealed class RecordingTests : IDisposable
         var stored = RuntimeDB.ReadStoredUser();
         Assert.Equal(video.pathPreview, Assert.Single(stored.videos).pathPreview);
         Assert.Equal(video.dancePattern!.nodes.Count, stored.videos[0].dancePattern!.nodes.Count);
+        // The post's results follow the save; collecting them leads home.
+        _s.CollectResults();
         Assert.Equal(CanvasGroupState.HOME, RecordingScene.Screen);
     }
 
@@ -149,6 +151,7 @@ public sealed class RecordingTests : IDisposable
 
         Assert.Single(_s.User.videos);
         Assert.Single(RuntimeDB.ReadStoredUser().videos);
+        _s.CollectResults();
         Assert.Equal(CanvasGroupState.HOME, RecordingScene.Screen);
         Assert.Contains(_s.T.Logs, l => l.Level == LogLevel.Error && l.Message.Contains("could not be written"));
     }

@@ -4,6 +4,7 @@ using Clipzy.Engine;
 using Clipzy.Game.Catalogue;
 using Clipzy.Game.Core;
 using Clipzy.Game.Dance;
+using Clipzy.Game.Social;
 using Clipzy.Game.UI;
 
 namespace Clipzy.Game.Videos.Autoplay;
@@ -13,8 +14,8 @@ namespace Clipzy.Game.Videos.Autoplay;
 /// would. A first run still in the editor is finished there first (nickname "autoplay", Done). Then,
 /// from the home screen, each video: the record button, a song from the music panel, start (waiting
 /// for energy when short), owned figures drawn for 15 to 30 seconds, stop, save, and on through whatever
-/// the save leads to until the home screen is back. Each saved video is logged as
-/// "autoplay: video K saved: D s, M moves".
+/// the save leads to (the results, Collect) until the home screen is back. Each saved video is logged as
+/// "autoplay: video K saved: D s, M moves, STATE, V views, +S subscribers, +C coins" (or Clipzy coins).
 /// </summary>
 public sealed class AutoplayPlayer : ScriptedPointer
 {
@@ -26,6 +27,7 @@ public sealed class AutoplayPlayer : ScriptedPointer
     private const string Prepare = "Canvas/Screens/VIDEOPREPARING/" + VideoRecorderLayout.PREPARE + "/";
     private const string Recording = "Canvas/Screens/VIDEORECORDING/" + VideoRecorderLayout.RECORDING + "/";
     private const string Save = "Canvas/Screens/SAVEVIDEO/" + VideoRecorderLayout.SAVE + "/";
+    private const string Collect = "Canvas/Screens/VIDEOSTATISTIC/" + VideoPublishingLayout.OBJECT_NAME + "/Panel/Sheet/" + VideoPublishingLayout.COLLECT;
 
     // The script's own draws, so autoplaying leaves the game's random sequence as it is.
     private readonly Random _random;
@@ -106,12 +108,23 @@ public sealed class AutoplayPlayer : ScriptedPointer
         void Saved(Video video)
         {
             _saved++;
-            Log.Info($"autoplay: video {k} saved: {video.duration} s, {video.dancePattern?.GetNotIdleNodesCount() ?? 0} moves");
+            Log.Info($"autoplay: video {k} saved: {video.duration} s, {video.dancePattern?.GetNotIdleNodesCount() ?? 0} moves{Outcome(video)}");
         }
         recorder.VideoSaved += Saved;
         yield return Tap(Save + "SVBottomPanel/SaveVideo");
         yield return Until(() => _saved >= k, 10, "the video to be saved");
         recorder.VideoSaved -= Saved;
+        // The results count up, then the published panel: collect the payout as a player would.
+        if (SceneObject.FindComponent<PostPublishing>() is not null) yield return Tap(Collect, 20);
+    }
+
+    // The post's outcome, drawn and paid as the video was saved.
+    private static string Outcome(Video video)
+    {
+        if (SceneObject.FindComponent<PostPublishing>()?.Last is not { } last || last.Video != video) return "";
+        var post = last.Post;
+        var pay = post.isTrend ? $"+{post.profit.ClipzyCoins.Value} Clipzy coins" : $"+{post.profit.Coins.Value} coins";
+        return $", {post.postState}, {post.views} views, +{post.subscribers} subscribers, {pay}";
     }
 
     // Whatever follows a save (a results screen, a pop-up) is left the way a player leaves it: back.
