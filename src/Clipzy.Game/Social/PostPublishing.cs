@@ -40,7 +40,7 @@ public sealed class PostPublishing : Component, IPostPublisher
         events.openPublished = OpenPublished;
         panel.ResultVideoPublishing(post);
         panel.closed = Closed;
-        panel.showAdvert = (paid, notPaid) => FirstAdvertResult.Show(result => (result == AdsResultType.Completed ? paid : notPaid)());
+        panel.showAdvert = (paid, notPaid) => AdsController.ShowBehindLoader(paid, notPaid);
         events.SceneObject.SetActive(true);
         resultsAnimation?.Play(SaveVideoEventsLayout.RESULTS_CLIP);
     }
