@@ -15,8 +15,8 @@ public class WheelArtBench
     public string Picture { get; set; } = "";
 
     [Benchmark(Baseline = true)]
-    public Texture2D Paint() => WheelArt.Pictures.First(p => p.Name == Picture).Paint();
+    public int Paint() => WheelArt.Pictures.First(p => p.Name == Picture).Paint().Pixels.Length;
 
     [Benchmark]
-    public Texture2D ReadShipped() => new(Resources.FindFile(WheelArt.Folder + Picture, new[] { ".png" })!, Picture);
+    public int ReadShipped() => new Texture2D(Resources.FindFile(WheelArt.Folder + Picture, new[] { ".png" })!, Picture).Pixels.Length;
 }
