@@ -17,7 +17,7 @@ namespace Clipzy.Game.Tests.DanceBook;
 /// <summary>The dance book opened from the home screen: its pages, buying a move, and the double-u's free day.</summary>
 public sealed class DanceBookTests : IDisposable
 {
-    private const string Views = "Canvas/DanceBook/Sheet/Body/Views/";
+    private const string Views = "Canvas/DanceBook/Sheet/Content/Views/";
     private static readonly DateTime Start = new(2026, 3, 2, 10, 0, 0);
     private readonly GameTestHost _t = new(clockStart: Start);
     private readonly ScriptedAdService _ads = new();
@@ -194,7 +194,7 @@ public sealed class DanceBookTests : IDisposable
         Assert.Null(BookOpener.Current);
         Assert.False(capture.IsWaitingForSwipe);
         Assert.True(capture.isEnabled); // back home, where figures are drawn for practice
-        Assert.All(BookOpener.HomeLayers(), layer => Assert.True(layer.Shown));
+        Assert.True(BookOpener.HomeScreen()!.Shown);
     }
 
     [Theory]

@@ -18,10 +18,15 @@ public static class BookLayout
 {
     public const string OBJECT_NAME = "DanceBook";
     public const float SHEET_HEIGHT = 1100f;
-    private const float HeaderHeight = 150f;
+    public const string PageTurnClip = "BookPageTurn";
 
-    /// <summary>The band at the bottom of the sheet that holds the page's views.</summary>
-    private const float ViewsHeight = 330f;
+    /// <summary>How far below the screen's edge the sheet rests, hiding its lower corners.</summary>
+    private const float BelowEdge = 60f;
+
+    /// <summary>The band at the bottom of the content that holds the page's views.</summary>
+    private const float ViewsHeight = 300f;
+
+    private const float StripHeight = 100f;
 
     public static BookController Build()
     {
@@ -29,64 +34,40 @@ public static class BookLayout
         var popup = root.AddComponent<PopupPanel>();
         var book = root.AddComponent<BookController>();
 
-        // A light veil that lets strokes through: the space above the sheet is where figures are drawn.
-        var veil = Ui.Area(root.Transform, "Veil").AddComponent<Image>();
-        veil.Sprite = UiSprites.Gradient(Palette.Scrim.WithAlpha(0f), Palette.Scrim.WithAlpha(0.25f));
-        veil.CatchesTaps = false;
-
         var hint = Ui.Pill(root.Transform, "DrawHint", "Draw the figure here to dance it", Icon.Sparkle, Palette.Surface, Palette.Secondary, Metrics.PillHeight, 760f);
         hint.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(760f, Metrics.PillHeight), new Vector2(0, SHEET_HEIGHT + Metrics.Gap), new Vector2(0.5f, 0f));
         foreach (var g in hint.GetComponentsInChildren<Graphic>()) g.CatchesTaps = false;
 
-        var sheet = Ui.Card(root.Transform, "Sheet", new Vector2(0f, SHEET_HEIGHT + Metrics.RadiusPanel), Palette.Surface, Metrics.RadiusPanel, 1.6f);
-        sheet.RectTransform.AnchorMin = Vector2.Zero;
-        sheet.RectTransform.AnchorMax = new Vector2(1f, 0f);
-        sheet.RectTransform.Pivot = new Vector2(0.5f, 0f);
-        sheet.RectTransform.SizeDelta = new Vector2(0f, SHEET_HEIGHT + Metrics.RadiusPanel);
-        // The lower rounded corners hide below the screen's edge.
-        sheet.RectTransform.AnchoredPosition = new Vector2(0f, -Metrics.RadiusPanel);
+        var sheet = Ui.SheetInto(root, new Vector2(CanvasSpace.ReferenceWidth, SHEET_HEIGHT + BelowEdge), "Dance book", Palette.Secondary, popup.Close, new SheetStyle
+        {
+            FromBottom = true,
+            ContentBottom = Metrics.Gap + BelowEdge,
+            MoreOnOpen = clip => clip.PopIn("DrawHint", 0.3f, 0.35f),
+        });
+        // The space above the sheet is where figures are drawn: the scrim only tints it and lets strokes through.
+        var veil = sheet.Scrim.SceneObject.GetComponent<Image>()!;
+        veil.CatchesTaps = false;
+        veil.Color = Palette.Scrim.WithAlpha(0.16f);
+        hint.Transform.SetAsLastSibling();
 
-        var body = Ui.Area(sheet.Transform, "Body");
-        body.RectTransform.Stretch(0f, Metrics.RadiusPanel, 0f, 0f);
-        Header(body.Transform, popup.Close);
-        BuildStrip(body.Transform);
-        BuildPage(body.Transform, book);
-        BuildViews(body.Transform, book);
+        var content = sheet.Content;
+        BuildStrip(content);
+        BuildPage(content, book);
+        BuildViews(content, book);
 
-        var clips = root.AddComponent<ClipPlayer>();
-        clips.Add(UiClip.Create(PopupPanel.OpenClip)
-            .Fade("Veil", 0f, 1f, 0f, Metrics.OpenSeconds)
-            .SlideIn("Sheet", new Vector2(0f, -Metrics.RadiusPanel), new Vector2(0f, -SHEET_HEIGHT), 0f, 0.35f, ClipEase.OutBack)
-            .PopIn("DrawHint", 0.3f, 0.35f));
-        clips.Add(UiClip.Create(PopupPanel.CloseClip)
-            .Fade("Veil", 1f, 0f, 0f, Metrics.CloseSeconds)
-            .SlideOut("Sheet", new Vector2(0f, -Metrics.RadiusPanel), new Vector2(0f, -SHEET_HEIGHT), 0f, Metrics.CloseSeconds)
-            .PopOut("DrawHint", 0f, Metrics.CloseSeconds));
-        clips.Add(UiClip.Create(PageTurnClip)
-            .Fade("Sheet/Body/Page/Figure", 0f, 1f, 0f, 0.2f)
-            .Scale("Sheet/Body/Page/Figure", 0.7f, 1f, 0f, 0.3f, ClipEase.OutBack)
-            .Fade("Sheet/Body/Page/Name", 0.3f, 1f, 0f, 0.2f));
-        book.pageTurn = clips;
+        sheet.Clips.Add(UiClip.Create(PageTurnClip)
+            .Fade("Sheet/Content/Page/Figure", 0f, 1f, 0f, 0.2f)
+            .Scale("Sheet/Content/Page/Figure", 0.7f, 1f, 0f, 0.3f, ClipEase.OutBack)
+            .Fade("Sheet/Content/Page/Name", 0.3f, 1f, 0f, 0.2f));
+        book.pageTurn = sheet.Clips;
         return book;
-    }
-
-    public const string PageTurnClip = "BookPageTurn";
-
-    private static void Header(Transform body, Action onClose)
-    {
-        var header = Ui.Area(body, "Header");
-        header.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(1080f, HeaderHeight), Vector2.Zero, new Vector2(0.5f, 1f));
-        var title = Ui.Title(header.Transform, "Dance book", TypeScale.Heading, Palette.Secondary);
-        title.RectTransform.Stretch(160f, 0f, 160f, 0f);
-        var close = Ui.CloseButton(header.Transform, onClose);
-        close.RectTransform.Place(new Vector2(1f, 0.5f), new Vector2(104f), new Vector2(-Metrics.Margin, 0f), new Vector2(1f, 0.5f));
     }
 
     /// <summary>"Your moves": the owned moves' pictures, 100 units apiece, scrolling once there are more than five.</summary>
     private static void BuildStrip(Transform body)
     {
-        var row = Ui.Box(body, "YourMoves", new Vector2(1080f - 2 * Metrics.Margin, 110f));
-        row.RectTransform.Place(new Vector2(0.5f, 1f), row.RectTransform.SizeDelta, new Vector2(0, -HeaderHeight), new Vector2(0.5f, 1f));
+        var row = Ui.Box(body, "YourMoves", new Vector2(CanvasSpace.ReferenceWidth - 2 * Metrics.Margin, StripHeight));
+        row.RectTransform.Place(new Vector2(0.5f, 1f), row.RectTransform.SizeDelta, Vector2.Zero, new Vector2(0.5f, 1f));
         var caption = Ui.Text(row.Transform, "Caption", "Your moves", TypeScale.Label, Palette.InkSoft, Alignment.MiddleLeft, bold: true);
         caption.Wrap = false;
         caption.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(260f, 80f), new Vector2(10f, 0f), new Vector2(0f, 0.5f));
@@ -135,15 +116,15 @@ public static class BookLayout
     private static void BuildPage(Transform body, BookController book)
     {
         var page = Ui.Area(body, "Page");
-        page.RectTransform.Stretch(0f, ViewsHeight, 0f, HeaderHeight + 110f);
+        page.RectTransform.Stretch(0f, ViewsHeight, 0f, StripHeight + 10f);
 
-        var figure = Ui.Box(page.Transform, "Figure", new Vector2(280f));
-        figure.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(280f), new Vector2(0, -10f), new Vector2(0.5f, 1f));
+        var figure = Ui.Box(page.Transform, "Figure", new Vector2(240f));
+        figure.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(240f), Vector2.Zero, new Vector2(0.5f, 1f));
         var disc = Ui.Area(figure.Transform, "Disc").AddComponent<Image>();
         disc.Color = Palette.Tint(Palette.Secondary);
-        disc.CornerRadius = 140f;
+        disc.CornerRadius = 120f;
         disc.CatchesTaps = false;
-        var picture = Ui.Area(figure.Transform, "Picture", 34f).AddComponent<Image>();
+        var picture = Ui.Area(figure.Transform, "Picture", 30f).AddComponent<Image>();
         picture.PreserveAspect = true;
         picture.CatchesTaps = false;
         book.swipeImage = picture;
@@ -151,28 +132,28 @@ public static class BookLayout
         var name = Ui.Text(page.Transform, "Name", "", TypeScale.Title, Palette.Ink, Alignment.MiddleCenter, bold: true);
         name.Wrap = false;
         name.AutoFit = true;
-        name.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(700f, 90f), new Vector2(0, -300f), new Vector2(0.5f, 1f));
+        name.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(700f, 80f), new Vector2(0, -250f), new Vector2(0.5f, 1f));
         book.swipeName = name;
         var description = Ui.Text(page.Transform, "Description", "", TypeScale.Body, Palette.InkSoft, Alignment.MiddleCenter);
         description.Wrap = false;
         description.AutoFit = true;
-        description.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(760f, 60f), new Vector2(0, -395f), new Vector2(0.5f, 1f));
+        description.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(760f, 56f), new Vector2(0, -335f), new Vector2(0.5f, 1f));
         book.swipeDescription = description;
         var number = Ui.Text(page.Transform, "PageNumber", "", TypeScale.Caption, Palette.InkFaint, Alignment.MiddleCenter, bold: true);
-        number.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(300f, 44f), new Vector2(0, -460f), new Vector2(0.5f, 1f));
+        number.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(300f, 40f), new Vector2(0, -395f), new Vector2(0.5f, 1f));
         book.pageNumber = number;
 
         var prev = Ui.IconButton(page.Transform, Icon.Back, book.Prev, null, 120f, "Prev");
-        prev.RectTransform.Place(new Vector2(0f, 1f), new Vector2(120f), new Vector2(Metrics.Margin, -90f), new Vector2(0f, 1f));
+        prev.RectTransform.Place(new Vector2(0f, 1f), new Vector2(120f), new Vector2(0f, -60f), new Vector2(0f, 1f));
         var next = Ui.IconButton(page.Transform, Icon.Next, book.Next, null, 120f, "Next");
-        next.RectTransform.Place(new Vector2(1f, 1f), new Vector2(120f), new Vector2(-Metrics.Margin, -90f), new Vector2(1f, 1f));
+        next.RectTransform.Place(new Vector2(1f, 1f), new Vector2(120f), new Vector2(0f, -60f), new Vector2(1f, 1f));
     }
 
     private static void BuildViews(Transform body, BookController book)
     {
         var views = Ui.Area(body, "Views");
-        views.RectTransform.Stretch(Metrics.Margin, Metrics.Gap, Metrics.Margin, SHEET_HEIGHT - ViewsHeight);
-        var width = 1080f - 2 * Metrics.Margin;
+        views.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(CanvasSpace.ReferenceWidth - 2 * Metrics.Margin, ViewsHeight), Vector2.Zero, new Vector2(0.5f, 0f));
+        var width = CanvasSpace.ReferenceWidth - 2 * Metrics.Margin;
 
         var owned = Ui.Area(views.Transform, "Purchased");
         var ownedPill = Ui.Pill(owned.Transform, "Owned", "Yours! Draw it to dance", Icon.Check, Palette.Tint(Palette.Success), Palette.Success.Darker(0.2f), Metrics.ButtonHeight, width);

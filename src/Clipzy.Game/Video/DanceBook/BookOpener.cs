@@ -29,22 +29,24 @@ public static class BookOpener
         if (book is null) return null;
         if (figure is not null) book.ShowFigure(figure);
 
-        var home = HomeLayers();
-        foreach (var layer in home) layer.Hide();
         var corner = SceneObject.FindComponent<PracticeCorner>();
+        var home = HomeScreen(corner);
+        home?.Hide();
         book.MoveUnlocked += _ => corner?.RefreshLocks();
         book.Destroyed += () =>
         {
-            if (CanvasController.Instance is not { } screens || screens.FrameState == CanvasGroupState.HOME)
-                foreach (var layer in home) layer.Show();
+            if (CanvasController.Instance is not { } screens || screens.FrameState == CanvasGroupState.HOME) home?.Show();
             corner?.ResumeCapture();
         };
         return book;
     }
 
-    /// <summary>The home screen's own layers, which step aside while the book is open.</summary>
-    public static List<UiLayer> HomeLayers() =>
-        CanvasController.Instance is { } screens && screens.canvasGroups.TryGetFirst(CanvasGroupState.HOME, out var layers) ? new List<UiLayer>(layers) : new List<UiLayer>();
+    /// <summary>
+    /// The home screen's own layer (the one the practice corner is on), which steps aside while the book is open;
+    /// the top bars stay, so the wallet is in sight while moves are bought.
+    /// </summary>
+    public static UiLayer? HomeScreen(PracticeCorner? corner = null) =>
+        (corner ?? SceneObject.FindComponent<PracticeCorner>())?.SceneObject.GetComponentInParent<UiLayer>();
 
     /// <summary>The locked figure's answer, over the middle of the space above the book.</summary>
     public static void ShowLocked(string figure)
