@@ -60,5 +60,21 @@ public sealed class AutoplayTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Short_of_energy_the_player_waits_for_it_on_the_preparation_and_then_records()
+    {
+        using var s = new RecordingScene();
+        s.T.Energy.Count = VideoRecorder.ENERGY_FOR_ONE_VIDEO - 1;
+        Input.Driver = new Clipzy.Game.Videos.Autoplay.AutoplayPlayer(1, seed: 5);
+
+        s.Host.StepSeconds(20);
+        Assert.Equal(Clipzy.Game.UI.CanvasGroupState.VIDEOPREPARING, RecordingScene.Screen);
+        Assert.Contains(s.T.Logs, l => l.Message == "autoplay: waiting for energy (7 of 8)");
+        Assert.Empty(s.User.videos);
+
+        Assert.True(s.Host.StepUntil(() => s.User.videos.Count == 1, 120));
+        Assert.Equal(0, s.T.Energy.Count);
+    }
+
     private const string AutoplayPlayerNickname = Clipzy.Game.Videos.Autoplay.AutoplayPlayer.NICKNAME;
 }
