@@ -2,11 +2,12 @@ using System.Numerics;
 using Clipzy.Engine;
 using Clipzy.Engine.UI;
 using Clipzy.Game.Art;
+using Clipzy.Game.UI;
 
 namespace Clipzy.Game.Videos;
 
 /// <summary>
-/// Builds the music panel ("MusicPanel"): a pop-up sheet with a pink header and a list of song rows,
+/// Builds the music panel ("MusicPanel"): a sheet that slides up from the bottom, with a pink header and a list of song rows,
 /// each a white card with a coloured disc to preview the song, the song's name and artist, and a
 /// chevron that says the row is there to be chosen.
 /// </summary>
@@ -21,7 +22,10 @@ public static class MusicPopupLayout
     {
         var rows = Math.Max(1, Clipzy.Game.Catalogue.ItemsDB.Instance?.Music.Count ?? 8);
         var height = 170f + Metrics.Gap + rows * (ROW_HEIGHT + ROW_SPACING) + Metrics.Margin;
-        var popup = Ui.Popup(parent, OBJECT_NAME, new Vector2(SheetWidth, height), "Choose a song", Palette.Pink);
+        // A pop-up of the pop-up stack (Escape closes it) that slides up from the bottom edge and back down.
+        var root = Ui.Area(parent, OBJECT_NAME);
+        var popup = root.AddComponent<PopupPanel>();
+        Ui.SheetInto(root, new Vector2(SheetWidth, height + 60f), "Choose a song", Palette.Pink, popup.Close, new SheetStyle { FromBottom = true, ContentBottom = Metrics.Margin + 60f });
         var controller = popup.SceneObject.AddComponent<MusicPopupController>();
         controller.panel = popup;
         controller.SpawnArea = popup.Content;
