@@ -81,6 +81,7 @@ public class OddStoreFileTests
     [Theory]
     [InlineData(new byte[] { (byte)'{', (byte)'"', (byte)'U', (byte)'"', (byte)':', (byte)'"', (byte)'a', 0xFF, 0xC3, (byte)'b', (byte)'"', (byte)'}' }, "a\uFFFD\uFFFDb")]
     [InlineData(new byte[] { (byte)'{', (byte)'"', (byte)'U', (byte)'"', (byte)':', (byte)'"', (byte)'1', (byte)'"', (byte)',', (byte)'"', (byte)'U', (byte)'"', (byte)':', (byte)'"', (byte)'2', (byte)'"', (byte)'}' }, "1")]
+    [InlineData(new byte[] { (byte)'{', (byte)'"', (byte)'U', (byte)'"', (byte)':', (byte)'"', (byte)'a', 0x01, (byte)'b', (byte)'"', (byte)'}' }, "a\u0001b")]
     public void ADamagedStoreIsReadAsFarAsItGoesAndTheOriginalBytesAreKeptBeforeItIsRewritten(byte[] stored, string expected)
     {
         using var t = new TestHost();

@@ -17,6 +17,9 @@ public static class CappedLogFile
     public static void Append(string path, string text, long cap = DefaultCap)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        // Appending to a FIFO blocks until someone reads it; a log is only ever a plain file.
+        if (NativeFiles.KindOf(path, out _) is NativeFiles.Kind.Other or NativeFiles.Kind.Directory)
+            throw new IOException($"{path} is not a regular file");
         long length;
         using (var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite))
         {

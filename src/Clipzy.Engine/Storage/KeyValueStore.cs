@@ -12,6 +12,9 @@ namespace Clipzy.Engine.Storage;
 public static class KeyValueStore
 {
     public const string FileName = "store.json";
+
+    /// <summary>The largest store that is read: far above any real one (a full record with thirty videos is well under a megabyte).</summary>
+    public const long MaxFileBytes = 64L * 1024 * 1024;
     private static readonly Dictionary<string, string> Values = new(StringComparer.Ordinal);
     private static readonly List<(string Path, byte[] Bytes)> PendingAsides = new();
     private static string? _folder;

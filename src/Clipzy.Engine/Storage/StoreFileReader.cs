@@ -4,16 +4,12 @@ using Newtonsoft.Json;
 namespace Clipzy.Engine.Storage;
 
 /// <summary>
-/// Reads store.json without trusting it: links are followed, but only a regular file of a sane size is
-/// opened (a FIFO would block the boot forever, a link to /dev/zero would fill the memory); the text
-/// must be one JSON object of strings. What can be salvaged (invalid UTF-8, a key written twice) is
+/// Reads store.json without trusting it: only a regular file of a sane size is opened (see
+/// <see cref="SmallFile"/>), and the text must be one JSON object of strings. What can be salvaged (invalid UTF-8, a key written twice) is
 /// read and reported as damage, so the caller keeps the original bytes before the store is rewritten.
 /// </summary>
 internal static class StoreFileReader
 {
-    /// <summary>Far above any real store (a full record with thirty videos is well under a megabyte).</summary>
-    public const long MaxBytes = 64L * 1024 * 1024;
-
     public enum Outcome { Missing, Read, Unusable, Unreadable }
 
     public sealed class Result
@@ -40,26 +36,14 @@ internal static class StoreFileReader
 
     public static Result Read(string file)
     {
-        var link = new FileInfo(file).LinkTarget;
-        var kind = KindOf(file, out var size);
-        if (kind == NativeFiles.Kind.Missing)
-            return link is null ? new Result { Outcome = Outcome.Missing } : Unusable($"it is a link to {link}, which does not exist");
-        if (kind == NativeFiles.Kind.Directory) return Unusable("it is a folder, not a file");
-        if (kind == NativeFiles.Kind.Other) return Unusable("it is not a regular file (a device, a pipe, or a link that leads in a circle)");
-        if (size > MaxBytes) return Unusable($"it is {size} bytes long, far more than any save store");
-
-        byte[] bytes;
-        try
+        var found = SmallFile.Read(file, KeyValueStore.MaxFileBytes);
+        if (found.Outcome != SmallFile.Outcome.Read)
         {
-            bytes = ReadAtMost(file, MaxBytes);
+            var outcome = found.Outcome switch { SmallFile.Outcome.Missing => Outcome.Missing, SmallFile.Outcome.Unusable => Outcome.Unusable, _ => Outcome.Unreadable };
+            return new Result { Outcome = outcome, Problem = found.Problem };
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return new Result { Outcome = Outcome.Unreadable, Problem = e.Message };
-        }
-        if (bytes.Length > MaxBytes) return Unusable($"it holds more than {MaxBytes} bytes, far more than any save store");
-
-        var result = new Result { Outcome = Outcome.Read, Bytes = bytes, LinkTarget = link };
+        var bytes = found.Bytes;
+        var result = new Result { Outcome = Outcome.Read, Bytes = bytes, LinkTarget = found.LinkTarget };
         try
         {
             Parse(Decode(bytes, result.Damage), result);
@@ -69,38 +53,6 @@ internal static class StoreFileReader
             return new Result { Outcome = Outcome.Unreadable, Bytes = bytes, Problem = e.Message };
         }
         return result;
-    }
-
-    private static Result Unusable(string problem) => new() { Outcome = Outcome.Unusable, Problem = problem };
-
-    // The system's own answer where it has one; elsewhere what .NET can see (which takes a FIFO for an empty file).
-    private static NativeFiles.Kind KindOf(string file, out long size)
-    {
-        if (NativeFiles.KindOf(file, out size) is { } kind) return kind;
-        try
-        {
-            var final = File.ResolveLinkTarget(file, returnFinalTarget: true)?.FullName ?? file;
-            if (Directory.Exists(final)) return NativeFiles.Kind.Directory;
-            if (!File.Exists(final)) return NativeFiles.Kind.Missing;
-            size = new FileInfo(final).Length;
-            return NativeFiles.Kind.Regular;
-        }
-        catch (IOException)
-        {
-            return NativeFiles.Kind.Other;
-        }
-    }
-
-    // One byte more than the limit tells a file that grew after it was measured.
-    private static byte[] ReadAtMost(string file, long limit)
-    {
-        using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 64 * 1024, FileOptions.SequentialScan);
-        using var copy = new MemoryStream();
-        var buffer = new byte[64 * 1024];
-        int read;
-        while (copy.Length <= limit && (read = stream.Read(buffer, 0, buffer.Length)) > 0)
-            copy.Write(buffer, 0, read);
-        return copy.ToArray();
     }
 
     private static string Decode(byte[] bytes, List<string> damage)
@@ -119,6 +71,16 @@ internal static class StoreFileReader
 
     private static void Parse(string text, Result result)
     {
+        // Our own stores are strict JSON. One that only a forgiving reader takes (a stray control
+        // character, a quote turned into an apostrophe) is read that way, and its original is kept.
+        try
+        {
+            using var strict = System.Text.Json.JsonDocument.Parse(text);
+        }
+        catch (System.Text.Json.JsonException e)
+        {
+            result.Damage.Add($"text that is not strict JSON ({e.Message})");
+        }
         // Dates stay text: the stored instants are culture-formatted strings and must come back unchanged.
         using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None, MaxDepth = 8 };
         if (!NextToken(reader) || reader.TokenType != JsonToken.StartObject) throw new JsonException("the store is not a JSON object");

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using Clipzy.Engine;
+using Clipzy.Engine.Storage;
 
 namespace Clipzy.Game.Economy;
 
@@ -26,12 +27,7 @@ public static partial class AdSettings
         }
 
         var file = Path.Combine(dataFolder, FILE_NAME);
-        if (File.Exists(file))
-        {
-            var fromFile = ReadFromFile(file);
-            if (fromFile is not null) return fromFile;
-        }
-        return DEFAULT_REWARDED_AD_UNIT_ID;
+        return ReadFromFile(file) ?? DEFAULT_REWARDED_AD_UNIT_ID;
     }
 
     public static bool IsAdUnitId(string text) => AdUnitIdPattern().IsMatch(text);
@@ -40,7 +36,14 @@ public static partial class AdSettings
     {
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(file));
+            // A settings file is a few bytes; anything else at its name (a FIFO, a device) is not read.
+            var bytes = SmallFile.ReadBytes(file, 64 * 1024, out var problem);
+            if (bytes is null)
+            {
+                if (problem is not null) Log.Warning($"{file} could not be read ({problem}); the game's own advert unit is used.");
+                return null;
+            }
+            using var document = JsonDocument.Parse(bytes);
             if (document.RootElement.ValueKind == JsonValueKind.Object
                 && document.RootElement.TryGetProperty(FILE_MEMBER, out var member)
                 && member.ValueKind == JsonValueKind.String

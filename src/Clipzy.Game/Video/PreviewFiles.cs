@@ -19,6 +19,9 @@ public static class PreviewFiles
     /// <summary>Longer than any stamp the game makes; a longer stem in a save is not ours.</summary>
     public const int MAX_STEM_LENGTH = 48;
 
+    /// <summary>Far more than any preview we write (a small JPG of the screen).</summary>
+    public const long MAX_PICTURE_BYTES = 32L * 1024 * 1024;
+
     /// <summary>
     /// A stem for a picture taken at <paramref name="now"/>: the local time to the millisecond in a fixed
     /// form ("20260601120000123"), whatever the culture. The same millisecond twice (or the hour that
@@ -86,10 +89,17 @@ public static class PreviewFiles
     public static Texture2D? Read(string? stem)
     {
         var file = PathOf(stem);
-        if (file is null || !File.Exists(file)) return null;
+        if (file is null) return null;
         try
         {
-            var picture = Texture2D.Decode(File.ReadAllBytes(file));
+            // Only a regular file of a picture's size is opened: a FIFO at its name would block the game.
+            var bytes = SmallFile.ReadBytes(file, MAX_PICTURE_BYTES, out var problem);
+            if (bytes is null)
+            {
+                if (problem is not null) Log.Warning($"Preview: '{stem}{EXTENSION}' could not be read: {problem}.");
+                return null;
+            }
+            var picture = Texture2D.Decode(bytes);
             if (picture is null) Log.Warning($"Preview: '{stem}{EXTENSION}' is not a readable picture.");
             return picture;
         }
