@@ -138,8 +138,10 @@ public sealed class DanceBookTests : IDisposable
         Reopen(TimeSpan.FromHours(1));
         book = OpenBook("DoubleU");
         Assert.Equal("Temporary", View());
-        Assert.Matches("^2[23]:[05]9?:?", book.tempSwipeTimer!.Text);
-        Assert.StartsWith("22:59", book.tempSwipeTimer.Text);
+        Assert.StartsWith("22:59", book.tempSwipeTimer!.Text);
+        var loaded = book.timer!;
+        book.StartTempTimer();
+        Assert.True(loaded.IsDone); // one countdown at a time
 
         // At its end the page shows the price, and no new free day is offered until a week after the first began.
         _t.Clock.Advance(TimeSpan.FromHours(23));

@@ -103,9 +103,13 @@ public sealed class FortuneWheelTests : IDisposable
         Assert.Equal(type == PrizeType.Item, saved.itemReferences.Any(r => r.id == accessory.id));
         if (type != PrizeType.Item) return;
 
-        // The item's pop-up hides both spin buttons, then they come back.
+        // The item's pop-up hides both spin buttons, then they come back; its rays settle on one of eight angles.
         Assert.NotNull(SceneObject.FindComponent<FortunePrize>());
         Assert.False(SceneObject.FindByPath(Content + "BuyButton")!.ActiveSelf);
+        var rays = SceneObject.FindComponent<spinner>()!;
+        _t.Host.StepSeconds(1.1);
+        var angle = rays.Colors!.LocalEulerAngles.Z;
+        Assert.Contains(spinner.Angles, a => Math.Abs(WheelSpin.Mod(a - angle + 180f, 360f) - 180f) < 0.01f);
         _t.Host.StepSeconds(4);
         Assert.Null(SceneObject.FindComponent<FortunePrize>());
         Assert.True(SceneObject.FindByPath(Content + "BuyButton")!.ActiveSelf);

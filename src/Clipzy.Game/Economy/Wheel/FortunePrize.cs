@@ -25,6 +25,7 @@ public class FortunePrize : Component
         if (SceneObject.GetComponentInChildren<RawImage>() is { } picture && item is not null) picture.Texture = item;
         if (caption is not null && Transform.Find("Caption")?.SceneObject.GetComponent<Label>() is { } label) label.Text = caption;
         animation ??= GetComponent<ClipPlayer>();
+        SceneObject.GetComponentInChildren<spinner>()?.SpinColors();
         var length = animation is not null && animation.Play(RECEIVE_CLIP) ? animation.GetClipLength(RECEIVE_CLIP) : DEFAULT_SECONDS;
         StartRoutine(EndAfter(length, afterAnimationAction));
     }

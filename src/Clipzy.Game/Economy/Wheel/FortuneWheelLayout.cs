@@ -195,8 +195,13 @@ public static class FortuneWheelLayout
         rays.Sprite = WheelArt.Disc;
         rays.Color = Color.White.WithAlpha(0.35f);
         rays.CatchesTaps = false;
+        // The rays turn a full turn and settle; their sixteen-fold pattern hides the spinner's snap.
+        var turn = burst.AddComponent<ClipPlayer>();
+        turn.Add(UiClip.Create("RaysTurn").Rotate("Colors", 0f, -360f, 0f, 1f, ClipEase.OutCubic));
+        turn.DefaultClip = "RaysTurn";
         var shimmer = burst.AddComponent<spinner>();
         shimmer.Colors = rays.Transform;
+        shimmer.animation = turn;
         var picture = Ui.Box(card.Transform, "Picture", new Vector2(340f)).AddComponent<RawImage>();
         picture.RectTransform.AnchoredPosition = new Vector2(0, -20f);
         picture.CatchesTaps = false;
@@ -214,7 +219,6 @@ public static class FortuneWheelLayout
             .Fade("Dim", 0f, 1f, 0f, 0.25f)
             .PopIn("Card", 0f, 0.4f)
             .PopIn("Caption", 0.1f, 0.4f)
-            .Rotate("Card/Burst", 0f, 120f, 0f, 2.6f, ClipEase.Linear)
             .Scale("Card/Picture", 0.3f, 1f, 0.15f, 0.5f, ClipEase.OutElastic)
             .Fade("Dim", 1f, 0f, 2.3f, 0.3f)
             .PopOut("Card", 2.3f, 0.3f)
