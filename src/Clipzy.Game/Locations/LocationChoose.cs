@@ -65,6 +65,9 @@ public sealed class LocationChoose : ChoosePanel
         ShowPriceAndCount(location);
         SetButtonsState(!owned, location.unlockCondition.IsLocked);
         customizeRoom?.SetActive(owned);
+        // Alone, the buy button takes the middle; beside the decorate button, the left.
+        foreach (var button in new[] { buyBtn, selectBtn })
+            if (button is not null) button.RectTransform.AnchoredPosition = new System.Numerics.Vector2(owned ? -200f : 0f, button.RectTransform.AnchoredPosition.Y);
         SceneController.Instance?.PreviewLocation(location.id, afterLocationPreview);
         if (SceneController.Instance is null) afterLocationPreview?.Invoke();
         StartRoutine(SmoothPopularity(popularitySlideTime, Popularity(user, location, owned)));

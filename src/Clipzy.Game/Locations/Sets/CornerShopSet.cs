@@ -38,12 +38,13 @@ public static class CornerShopSet
                 .Block(new Vector3(Room.WallX(0.25f) + i * 0.2f, 2.45f, Room.Back - 0.5f), new Vector3(Room.WallX(0.25f) + (i + 1) * 0.2f, 2.55f, Room.Back - 0.08f));
         ShopProps.Shelves(p, new Vector3(1.3f, 0, Room.Back), 0, 1.4f, 1.85f, 5, Color.FromBytes(250, 250, 250), 3);
         ShopProps.Shelves(p, new Vector3(Room.HalfWidth, 0, -1.6f), -90, 1.6f, 1.85f, 5, Color.FromBytes(250, 250, 250), 11);
-        ShopProps.DrinksFridge(p, new Vector3(-Room.HalfWidth, 0, -1.3f), 90);
+        ShopProps.DrinksFridge(p, new Vector3(-Room.HalfWidth, 0, -1.95f), 90);
         ShopProps.Till(p, new Vector3(-1.2f, 0, -2.75f), 0, Color.FromBytes(60, 150, 110));
-        ShopProps.Tube(p, new Vector3(-1.0f, Room.Height, -2.0f), new Vector3(1.0f, Room.Height, -2.0f), Room.Height);
+        HomeProps.PendantLamp(p, new Vector3(-0.9f, Room.Height, -2.3f), 0.6f, Color.FromBytes(60, 150, 110), 0.22f);
+        HomeProps.PendantLamp(p, new Vector3(0.9f, Room.Height, -2.3f), 0.6f, Color.FromBytes(60, 150, 110), 0.22f);
         // Baskets by the door and a sign over the fridge.
         p.Satin.Paint(Color.FromBytes(253, 43, 83)).Block(new Vector3(0.35f, 0, -2.4f), new Vector3(0.8f, 0.3f, -2.1f), 0.03f);
         p.Satin.Paint(Color.FromBytes(253, 43, 83)).Block(new Vector3(0.37f, 0.3f, -2.38f), new Vector3(0.78f, 0.36f, -2.12f), 0.02f);
-        p.Glow.Paint(Color.FromBytes(60, 150, 110)).Block(new Vector3(-Room.HalfWidth + 0.02f, 2.15f, -1.75f), new Vector3(-Room.HalfWidth + 0.06f, 2.45f, -0.85f));
+        p.Glow.Paint(Color.FromBytes(60, 150, 110)).Block(new Vector3(-Room.HalfWidth + 0.02f, 2.15f, -2.4f), new Vector3(-Room.HalfWidth + 0.06f, 2.45f, -1.5f));
     }
 }

@@ -8,5 +8,12 @@ public sealed class LampSwitch : Component
     public CloudMover? Mover;
     public bool On;
 
-    protected override void OnStart() => Mover?.SwitchOnLamps(On);
+    /// <summary>A flourish the set plays as its lamps come on (a glint over its sign), if any.</summary>
+    public Whitness? Flourish;
+
+    protected override void OnStart()
+    {
+        Mover?.SwitchOnLamps(On);
+        if (On) Flourish?.PlayAnimation();
+    }
 }

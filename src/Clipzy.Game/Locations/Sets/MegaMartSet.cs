@@ -44,7 +44,7 @@ public static class MegaMartSet
             p.Matte.Paint(Color.FromBytes(60, 60, 66)).Cylinder(new Vector3(x * 0.8f, 3.3f, -4.0f), 0.01f, 0.9f, 4);
             p.Glow.Paint(c).Block(new Vector3(x * 0.8f - 0.35f, 2.95f, -4.02f), new Vector3(x * 0.8f + 0.35f, 3.3f, -3.98f), 0.02f);
         }
-        ShopProps.Trolley(p, new Vector3(-1.05f, 0, -0.4f), 25, Color.FromBytes(253, 43, 83));
+        ShopProps.Trolley(p, new Vector3(-1.15f, 0, -1.7f), 25, Color.FromBytes(253, 43, 83));
         ShopProps.Trolley(p, new Vector3(1.2f, 0, -3.0f), -15, Color.FromBytes(0, 111, 255));
         // A stack of special offers in the middle aisle.
         for (int i = 0; i < 4; i++)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Clipzy.Engine;
+using Clipzy.Engine.Animation;
 using Clipzy.Game.Catalogue;
 using Clipzy.Game.Locations.Sets.Props;
 
@@ -30,7 +31,7 @@ public static class RooftopSet
         var lamps = s.Holder("Lamps");
         clouds.LampsLights.Add(lamps);
         lamps.AddComponent(new SetPiecesHolder { Draw = Lamps, Key = "Rooftop Lamps" });
-        s.Root.AddComponent(new LampSwitch { Mover = clouds, On = true });
+        s.Root.AddComponent(new LampSwitch { Mover = clouds, On = true, Flourish = Glint(s) });
     }
 
     public static void Geometry(SetPieces p)
@@ -53,6 +54,20 @@ public static class RooftopSet
         HomeProps.Plant(p, new Vector3(-0.35f, 0, -3.05f), Color.FromBytes(120, 93, 255), 0.7f);
         p.Satin.Paint(Color.FromBytes(60, 55, 60)).Cylinder(new Vector3(-2.4f, 0, -1.2f), 0.04f, 2.5f, 8);
         p.Satin.Paint(Color.FromBytes(60, 55, 60)).Cylinder(new Vector3(2.3f, 0, -0.6f), 0.04f, 2.5f, 8);
+    }
+
+    /// <summary>A glint that flares over the sign as the lights come on.</summary>
+    private static Whitness Glint(SetBuilder s)
+    {
+        var glint = s.Holder("Glint", new Vector3(1.1f, 1.7f, Edge + 0.45f));
+        glint.AddComponent(new SetPiecesHolder { Draw = p => p.Halo.HaloDisc(Vector3.Zero, 1.6f, Color.FromBytes(255, 240, 250, 200)), Key = "Rooftop Glint" });
+        glint.Transform.LocalScale = Vector3.Zero;
+        var clips = glint.AddComponent<ClipPlayer>();
+        clips.Add(UiClip.Create("Glint")
+            .ScaleLocal("", Vector3.Zero, new Vector3(1.2f), 0f, 0.25f, ClipEase.OutCubic)
+            .ScaleLocal("", new Vector3(1.2f), Vector3.Zero, 0.25f, 0.45f, ClipEase.InCubic));
+        clips.DefaultClip = "Glint";
+        return glint.AddComponent<Whitness>();
     }
 
     private static void Lamps(SetPieces p)

@@ -89,8 +89,10 @@ public static class ShopProps
     /// <summary>A long glowing light tube under the ceiling.</summary>
     public static void Tube(SetPieces p, Vector3 from, Vector3 to, float ceiling)
     {
-        p.Satin.Paint(Color.FromBytes(230, 230, 235)).Block(Vector3.Min(from, to) + new Vector3(-0.08f, -0.02f, -0.08f), Vector3.Max(from, to) + new Vector3(0.08f, 0.04f, 0.08f));
-        p.Glow.Paint(Color.FromBytes(250, 252, 255)).Capsule(from - new Vector3(0, 0.05f, 0), to - new Vector3(0, 0.05f, 0), 0.04f, 0.04f, 10, 2, 2);
+        // A light panel: a white housing with two glowing tubes along it.
+        p.Satin.Paint(Color.FromBytes(230, 230, 235)).Block(Vector3.Min(from, to) + new Vector3(-0.12f, -0.06f, -0.22f), Vector3.Max(from, to) + new Vector3(0.12f, 0.02f, 0.22f), 0.02f);
+        foreach (var dz in new[] { -0.1f, 0.1f })
+            p.Glow.Paint(Color.FromBytes(250, 252, 255)).Capsule(from + new Vector3(0, -0.09f, dz), to + new Vector3(0, -0.09f, dz), 0.045f, 0.045f, 10, 2, 2);
         var mid = (from + to) / 2;
         p.Halo.HaloDisc(mid - new Vector3(0, 0.1f, 0), MathF.Max(1.2f, Vector3.Distance(from, to) * 0.9f), Color.FromBytes(235, 245, 255, 70), Vector3.UnitY);
         _ = ceiling;
