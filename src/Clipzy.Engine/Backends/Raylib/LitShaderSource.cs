@@ -3,6 +3,9 @@ namespace Clipzy.Engine.Backends.Raylib;
 /// <summary>
 /// The game's own lit shader: a soft wrapped sun, hemisphere ambient, a gentle highlight and a rim
 /// light, worked out in linear light and written back in sRGB. Mirrors <see cref="LitShading"/>.
+/// Software GL pays for every power on every pixel, so the colour's own conversion to linear light is
+/// made per vertex (a power of a product is the product of the powers), a texel's only for textured
+/// materials, and the highlight only for glossy ones.
 /// </summary>
 internal static class LitShaderSource
 {
@@ -15,6 +18,7 @@ internal static class LitShaderSource
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        uniform vec4 colDiffuse;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec4 fragColor;
@@ -23,7 +27,8 @@ internal static class LitShaderSource
         {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragTexCoord = vertexTexCoord;
-            fragColor = vertexColor;
+            vec4 tint = colDiffuse * vertexColor;
+            fragColor = vec4(pow(max(tint.rgb, 0.0), vec3(2.2)), tint.a);
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
@@ -36,7 +41,7 @@ internal static class LitShaderSource
         in vec4 fragColor;
         in vec3 fragNormal;
         uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
+        uniform float textured;
         uniform vec3 sunDir;
         uniform vec3 sunColor;
         uniform vec3 skyColor;
@@ -49,9 +54,11 @@ internal static class LitShaderSource
         out vec4 finalColor;
         void main()
         {
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            if (base.a < 0.02) discard;
-            vec3 albedo = pow(max(base.rgb, 0.0), vec3(2.2));
+            vec4 texel = texture(texture0, fragTexCoord);
+            float alpha = texel.a * fragColor.a;
+            if (alpha < 0.02) discard;
+            vec3 albedo = fragColor.rgb;
+            if (textured > 0.5) albedo *= pow(max(texel.rgb, 0.0), vec3(2.2));
             vec3 color = albedo;
             if (unlit < 0.5)
             {
@@ -63,11 +70,13 @@ internal static class LitShaderSource
                 float diffuse = max(0.0, (ndl + 0.35) / 1.35);
                 vec3 hemi = mix(groundColor, skyColor, n.y * 0.5 + 0.5);
                 vec3 h = normalize(l + v);
-                float shine = pow(max(dot(n, h), 0.0), 8.0 + 56.0 * gloss) * gloss * 0.5 * step(0.0, ndl);
-                float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * rimStrength;
+                float shine = 0.0;
+                if (gloss > 0.0 && ndl >= 0.0) shine = pow(max(dot(n, h), 0.0), 8.0 + 56.0 * gloss) * gloss * 0.5;
+                float edge = 1.0 - max(dot(n, v), 0.0);
+                float rim = edge * edge * edge * rimStrength;
                 color = albedo * (sunColor * diffuse + hemi) + sunColor * shine + rimColor * rim;
             }
-            finalColor = vec4(pow(clamp(color, 0.0, 1.0), vec3(1.0 / 2.2)), base.a);
+            finalColor = vec4(pow(clamp(color, 0.0, 1.0), vec3(1.0 / 2.2)), alpha);
         }
         """;
 }

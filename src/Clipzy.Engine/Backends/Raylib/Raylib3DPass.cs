@@ -26,7 +26,7 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
     private bool _ready;
     private Shader _shader;
     private RlMaterial _material;
-    private int _locSunDir, _locSunColor, _locSky, _locGround, _locRim, _locRimStrength, _locGloss, _locUnlit, _locEye;
+    private int _locSunDir, _locSunColor, _locSky, _locGround, _locRim, _locRimStrength, _locGloss, _locUnlit, _locTextured, _locEye;
     private RenderTexture2D _target;
     private RenderTexture2D _sky;
     private (Engine.Color Top, Engine.Color Bottom, int Width, int Height) _skyKey;
@@ -256,6 +256,7 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
         Set(_locRimStrength, SceneLighting.RimStrength * mat.Rim);
         Set(_locGloss, mat.Gloss);
         Set(_locUnlit, mat.Unlit ? 1f : 0f);
+        Set(_locTextured, mat.Texture is null ? 0f : 1f);
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRl(mat.Color);
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = mat.Texture is null ? WhiteTexture() : Upload(mat.Texture);
         if (mat.DoubleSided) Rlgl.DisableBackfaceCulling();
@@ -291,6 +292,7 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
         _locRimStrength = Raylib_cs.Raylib.GetShaderLocation(_shader, "rimStrength");
         _locGloss = Raylib_cs.Raylib.GetShaderLocation(_shader, "gloss");
         _locUnlit = Raylib_cs.Raylib.GetShaderLocation(_shader, "unlit");
+        _locTextured = Raylib_cs.Raylib.GetShaderLocation(_shader, "textured");
         _locEye = Raylib_cs.Raylib.GetShaderLocation(_shader, "eyePos");
         _ready = true;
     }
