@@ -1,4 +1,4 @@
-using Clipzy.Game.Economy;
+using Clipzy.Engine;
 
 namespace Clipzy.Game.Core;
 
@@ -32,17 +32,27 @@ public class Currency
         return c;
     }
 
-    /// <summary>Takes <paramref name="amount"/> coins, or opens the shop with a message and changes nothing.</summary>
-    public bool WithdrawCoins(long amount) => Withdraw(Coins, amount, "Not enough coins!");
+    /// <summary>
+    /// Where a wallet too short for a price reports it, with the line to show the player; the economy sets
+    /// it at start-up (it opens the shop with the line). Unset, the refusal is only written to the log.
+    /// </summary>
+    public static Action<string>? Short { get; set; }
 
-    /// <summary>Takes <paramref name="amount"/> Clipzy coins, or opens the shop with a message and changes nothing.</summary>
-    public bool WithdrawClipzyCoins(long amount) => Withdraw(ClipzyCoins, amount, "Not enough Clipzy coins!");
+    /// <summary>
+    /// Takes <paramref name="amount"/> coins, or changes nothing and reports the wallet short with
+    /// <paramref name="shortMessage"/> (the caller's own line), else "Not enough coins!".
+    /// </summary>
+    public bool WithdrawCoins(long amount, string? shortMessage = null) => Withdraw(Coins, amount, shortMessage ?? "Not enough coins!");
+
+    /// <summary>Takes <paramref name="amount"/> Clipzy coins, or changes nothing and reports the wallet short with the caller's line, else "Not enough Clipzy coins!".</summary>
+    public bool WithdrawClipzyCoins(long amount, string? shortMessage = null) => Withdraw(ClipzyCoins, amount, shortMessage ?? "Not enough Clipzy coins!");
 
     private static bool Withdraw(SmartValue<long> purse, long amount, string shortMessage)
     {
         if (purse.Value < amount)
         {
-            ShopController.OpenWithMessage(shortMessage);
+            if (Short is { } report) report(shortMessage);
+            else Log.Info("wallet short: " + shortMessage);
             return false;
         }
         purse.Value = purse.Value - amount;

@@ -1,7 +1,6 @@
 using Clipzy.Engine;
 using Clipzy.Engine.Animation;
 using Clipzy.Game.Catalogue;
-using Clipzy.Game.Scenes;
 using Clipzy.Game.Social;
 
 namespace Clipzy.Game.Core;
@@ -27,6 +26,12 @@ public class GameLoader : Component
     public ClipPlayer? Canvas;
 
     public ClipPlayer? Camera;
+
+    /// <summary>The scene a player who has finished the first-run customization starts in; set by the boot scene.</summary>
+    public string? mainScene;
+
+    /// <summary>The scene of the first-run customization; set by the boot scene.</summary>
+    public string? firstRunScene;
 
     /// <summary>Developer option: open this scene on the first frame instead of playing the intro.</summary>
     public string? openDirectly;
@@ -55,9 +60,11 @@ public class GameLoader : Component
         });
     }
 
-    private static void OpenFirstScene()
+    private void OpenFirstScene()
     {
         var passed = RuntimeDB.localUser?.tutorialsStatus.customizationPassed ?? false;
-        SceneManager.Load(passed ? GameScenes.Main : GameScenes.CharacterCustomization);
+        var scene = passed ? mainScene : firstRunScene;
+        if (scene is null) Log.Error("The boot scene named no scene to open after the intro.");
+        else SceneManager.Load(scene);
     }
 }

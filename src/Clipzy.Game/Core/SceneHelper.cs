@@ -1,5 +1,4 @@
 using Clipzy.Engine;
-using Clipzy.Game.UI;
 
 namespace Clipzy.Game.Core;
 
@@ -35,15 +34,14 @@ public class SceneHelper : Component
         SceneManager.LoadAsyncAdditive(sceneName);
     }
 
-    /// <summary>An instance of the "LoadingCanvas" template at the top level of the scene.</summary>
+    /// <summary>Makes the loading overlay at the top level of the scene; the shell sets it at start-up (the "LoadingCanvas" template).</summary>
+    public static Func<SceneObject?>? LoadingOverlay { get; set; }
+
+    /// <summary>The loading overlay at the top level of the scene, or none (with a warning) when there is none to make.</summary>
     public static SceneObject? SpawnLoader()
     {
-        var template = PrefabsController.GetInstance?.GetPrefab(Prefab.LOADING_CANVAS);
-        if (template is null)
-        {
-            Log.Warning("SpawnLoader: no \"LoadingCanvas\" template is registered.");
-            return null;
-        }
-        return template.Instantiate(null);
+        var overlay = LoadingOverlay?.Invoke();
+        if (overlay is null) Log.Warning("SpawnLoader: no \"LoadingCanvas\" template is registered.");
+        return overlay;
     }
 }

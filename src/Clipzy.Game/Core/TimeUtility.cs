@@ -11,29 +11,26 @@ namespace Clipzy.Game.Core;
 /// </summary>
 public class TimeUtility : Component
 {
-    public static TimeUtility? Instance { get; private set; }
+    private static TimeUtility? _instance;
+
+    public static TimeUtility? Instance => _instance;
 
     protected override void OnCreate()
     {
-        if (Instance is not null && Instance != this && !Instance.IsDestroyed)
-        {
-            // The first scheduler keeps running every timer; a second copy removes itself.
-            SceneObject.Destroy(this);
-            return;
-        }
-        Instance = this;
+        // The first scheduler keeps running every timer; a second copy removes itself.
+        SceneInstance.Claim(ref _instance, this);
     }
 
     protected override void OnStart()
     {
-        if (IsDestroyed || (Instance is not null && Instance != this)) return;
-        Instance = this;
+        if (IsDestroyed || (_instance is not null && _instance != this)) return;
+        SceneInstance.Replace(ref _instance, this);
         SceneObject.Persist(SceneObject);
     }
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        SceneInstance.Release(ref _instance, this);
     }
 
     /// <summary>Calls <paramref name="onTimerComplete"/> once after <paramref name="time"/> seconds; a zero or negative time ends on the next frame.</summary>

@@ -35,13 +35,8 @@ public static class DanceSceneBuilder
 
     public static void BuildMain(MainShell shell)
     {
-        if (AnimatorTriggersDB.Instance is null || SwipeImagesDB.Instance is null)
-        {
-            // Opened straight from the command line, without the boot scene that publishes them.
-            Log.Warning("The dance tables were not published by the boot scene; publishing them now.");
-            if (AnimatorTriggersDB.Instance is null) AnimatorTriggersDB.Instance = DanceTablePublisher.LoadTriggers();
-            if (SwipeImagesDB.Instance is null) SwipeImagesDB.Instance = DanceTablePublisher.LoadPictures();
-        }
+        // Opened straight from the command line, without the boot scene that publishes them.
+        BootServices.EnsureDanceTables();
 
         BuildCapture(SceneExperimental());
         var character = SceneObject.FindComponent<Character.Character>()?.SceneObject ?? BuildStage();

@@ -40,7 +40,9 @@ public sealed class MotionController : Component
     public Dictionary<string, string> animatorTriggers = new(StringComparer.Ordinal);
     public Dictionary<string, AssetRef<Sprite>> swipeImages = new(StringComparer.Ordinal);
 
-    public static MotionController? Instance { get; private set; }
+    private static MotionController? _instance;
+
+    public static MotionController? Instance => _instance;
 
     /// <summary>The pending wait for the triggered clip to start.</summary>
     public Timer? t;
@@ -159,12 +161,7 @@ public sealed class MotionController : Component
 
     protected override void OnCreate()
     {
-        if (Instance is { IsDestroyed: false } other && other != this)
-        {
-            SceneObject.Destroy(this);
-            return;
-        }
-        Instance = this;
+        SceneInstance.Claim(ref _instance, this);
     }
 
     protected override void OnStart()
@@ -184,6 +181,6 @@ public sealed class MotionController : Component
         t?.Kill();
         // The scene is going: an idle return due later would only reach a character that is gone.
         timer?.Kill();
-        if (Instance == this) Instance = null;
+        SceneInstance.Release(ref _instance, this);
     }
 }

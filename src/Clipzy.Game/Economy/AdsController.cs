@@ -19,6 +19,15 @@ public class AdsController : Component
     /// <summary>The advert service behind every module: the game's own in-house adverts unless replaced.</summary>
     public static IRewardedAdService Service { get; set; } = new HouseAdService();
 
+    /// <summary>Makes the one preloader of the run unless it exists; it outlives the scenes.</summary>
+    public static void EnsurePreloader()
+    {
+        if (SceneObject.FindComponent<AdsController>() is not null) return;
+        var preloader = new SceneObject("AdsController");
+        preloader.AddComponent<AdsController>();
+        SceneObject.Persist(preloader);
+    }
+
     protected override void OnStart()
     {
         foreach (var module in modulesList)

@@ -31,7 +31,7 @@ public sealed class EconomyDeveloperScenes : IDeveloperViews
         new(name, help, scene =>
         {
             // Opened directly, without the boot scene's scheduler and player record.
-            CharacterCustomizationSceneBuilder.EnsureServices();
+            BootServices.EnsureForDirectScene();
             GameScenes.BuildMain(scene);
             new SceneObject("DeveloperView").AddComponent(new OpenAfterStart(open));
         });

@@ -2,6 +2,7 @@ using System.Numerics;
 using Clipzy.Engine;
 using Clipzy.Engine.UI;
 using Clipzy.Game.Art;
+using Clipzy.Game.Core;
 using Clipzy.Game.Scenes;
 using Clipzy.Game.UI;
 
@@ -24,14 +25,13 @@ public sealed class EconomyModule : IGameModule
 
     public void Install()
     {
-        SceneContributions.Add(ClipzyGame.BootScene, InstallOrder.BootEconomy, _ => EnsureAdvertPreloader());
+        Currency.Short = ShopController.OpenWithMessage;
         SceneContributions.Add<MainShell>(GameScenes.Main, InstallOrder.MainEconomy, BuildMain);
         SceneContributions.Add<CustomizationShell>(GameScenes.CharacterCustomization, InstallOrder.EditorEconomy, BuildCharacterCustomization);
     }
 
     private static void BuildMain(MainShell shell)
     {
-        EnsureAdvertPreloader();
         shell.Hooks.Wallet = CashLayout.Build(shell.WalletPlace);
 
         var energyPos = new SceneObject("EnergyPos");
@@ -49,19 +49,10 @@ public sealed class EconomyModule : IGameModule
 
     private static void BuildCharacterCustomization(CustomizationShell shell)
     {
-        EnsureAdvertPreloader();
         CashLayout.Build(shell.WalletPlace);
         var shop = ShopLayout.Build();
         // Escape closes the shop here too; the main scene's layout has its own back handling.
         if (SceneObject.FindComponent<BackNavigation>() is null) shop.AddComponent<BackNavigation>();
     }
 
-    // One preloader for the whole run, also when a scene is opened directly.
-    private static void EnsureAdvertPreloader()
-    {
-        if (SceneObject.FindComponent<AdsController>() is not null) return;
-        var preloader = new SceneObject("AdsController");
-        preloader.AddComponent<AdsController>();
-        SceneObject.Persist(preloader);
-    }
 }

@@ -93,13 +93,9 @@ public class ShopController : Component
     /// <summary>Shows the shop with a one-line message such as "Not enough coins!".</summary>
     public static void OpenWithMessage(string message)
     {
-        if (Instance is not { IsDestroyed: false } shop)
-        {
-            // A scene without the shop panel: the refusal is at least on record.
-            Log.Info("shop: " + message);
-            return;
-        }
-        shop.ShowMessage(message);
+        // On record whether or not this scene has the shop panel.
+        Log.Info("shop: " + message);
+        if (Instance is { IsDestroyed: false } shop) shop.ShowMessage(message);
     }
 
     private void ShowMessage(string text)

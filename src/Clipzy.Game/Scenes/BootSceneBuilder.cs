@@ -49,14 +49,15 @@ public static class BootSceneBuilder
             return null;
         }
 
-        new SceneObject("TimeUtility").AddComponent<TimeUtility>();
-        BootServices.AddTemplateRegistry();
+        BootServices.Ensure();
         new SceneObject("JSONContentReader").AddComponent<JSONContentReader>();
         new SceneObject("RuntimeDB").AddComponent<RuntimeDB>();
 
         var loader = new SceneObject("GameLoader").AddComponent<GameLoader>();
         loader.itemsDB = catalogue;
         loader.publishDanceTables = BootServices.PublishDanceTables;
+        loader.mainScene = GameScenes.Main;
+        loader.firstRunScene = GameScenes.CharacterCustomization;
         return loader;
     }
 }

@@ -19,7 +19,7 @@ public static class CharacterCustomizationSceneBuilder
 {
     public static CustomizationShell Build(Scene scene)
     {
-        EnsureServices();
+        BootServices.EnsureForDirectScene();
         var character = CustomizationStageLayout.BuildWorld();
 
         var root = Canvas.Create("Canvas").Transform;
@@ -49,23 +49,5 @@ public static class CharacterCustomizationSceneBuilder
         var cashPlace = Ui.Box(hud.Transform, "CashPlace", new Vector2(460, Metrics.TopBarHeight));
         cashPlace.RectTransform.Place(new Vector2(1, 1), new Vector2(460, Metrics.TopBarHeight), new Vector2(-Metrics.Margin + 8, -Metrics.Margin), new Vector2(1, 1));
         return cashPlace.RectTransform;
-    }
-
-    // ---- services for a scene opened directly (a developer option) ----
-
-    /// <summary>The boot scene makes these; a scene opened with --scene makes the ones still missing.</summary>
-    internal static void EnsureServices()
-    {
-        PrefabsController.EnsureInstance();
-        if (TimeUtility.Instance is null) new SceneObject("TimeUtility").AddComponent<TimeUtility>();
-        if (ItemsDB.Instance is null)
-        {
-            try { ItemsDB.Instance = CatalogueFile.Load(); }
-            catch (CatalogueLoadException e) { Log.Error(e.Message); }
-        }
-        if (RandomNameGenerator.randomNamesStack.boys.Count == 0 && RandomNameGenerator.randomNamesStack.girls.Count == 0)
-            RandomNameGenerator.LoadNames();
-        // A new record schedules its energy check, so it is read once the scheduler above has come alive.
-        if (RuntimeDB.localUser is null) new SceneObject("DirectOpenRecord").AddComponent<DirectOpenRecord>();
     }
 }

@@ -53,7 +53,6 @@ public static class InstallOrder
 
     // Contributions to the other scenes.
 
-    public const int BootEconomy = 100;
     public const int EditorEconomy = 100;
     public const int BootSound = 5;
     public const int EditorSound = 5;

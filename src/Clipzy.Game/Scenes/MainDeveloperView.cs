@@ -10,7 +10,7 @@ public static class MainDeveloperView
         new(name, help, scene =>
         {
             // Opened directly, without the boot scene's scheduler and player record.
-            CharacterCustomizationSceneBuilder.EnsureServices();
+            BootServices.EnsureForDirectScene();
             GameScenes.BuildMain(scene);
             new SceneObject("DeveloperView").AddComponent(new Script(script));
         });

@@ -24,7 +24,7 @@ public static class MainSceneBuilder
 
     public static MainShell Build(Scene scene)
     {
-        PrefabsController.EnsureInstance();
+        BootServices.Ensure();
         BuildMainCamera();
 
         var canvas = Canvas.Create("Canvas");

@@ -1,3 +1,4 @@
+using Clipzy.Game.Core;
 using Clipzy.Game.UI;
 
 namespace Clipzy.Game.Scenes;
@@ -12,6 +13,7 @@ public sealed class ShellModule : IGameModule
     {
         PrefabCatalog.Clear();
         PrefabCatalog.Register(Prefab.LOADING_CANVAS, LoadingCanvasTemplate.Build);
+        SceneHelper.LoadingOverlay = () => PrefabsController.GetInstance?.GetPrefab(Prefab.LOADING_CANVAS)?.Instantiate(null);
         PlaceholderTemplates.RegisterAll();
     }
 }

@@ -1,4 +1,5 @@
 using Clipzy.Engine;
+using Clipzy.Game.Core;
 using Clipzy.Engine.Storage;
 
 namespace Clipzy.Game.Social;
@@ -15,18 +16,20 @@ public sealed class JSONContentReader : Component
     public TextAsset? namesJSON;
     public TextAsset? commentsJSON;
 
-    public static JSONContentReader? Instance { get; private set; }
+    private static JSONContentReader? _instance;
+
+    public static JSONContentReader? Instance => _instance;
 
     protected override void OnCreate()
     {
         namesJSON ??= Resources.Load<TextAsset>(NamesResource);
         commentsJSON ??= Resources.Load<TextAsset>(CommentsResource);
-        Instance = this;
+        SceneInstance.Replace(ref _instance, this);
     }
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        SceneInstance.Release(ref _instance, this);
     }
 
     /// <summary>The texts of one pool, read anew from the file; none for an unknown type.</summary>

@@ -28,13 +28,15 @@ public sealed class GlobalFeedController : Component
 
     public IReadOnlyList<FeedPost> Posts => _posts;
 
-    public static GlobalFeedController? Instance { get; private set; }
+    private static GlobalFeedController? _instance;
 
-    protected override void OnCreate() => Instance = this;
+    public static GlobalFeedController? Instance => _instance;
+
+    protected override void OnCreate() => SceneInstance.Replace(ref _instance, this);
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        SceneInstance.Release(ref _instance, this);
     }
 
     // The screen is watched frame by frame rather than through the switch event, so a switch made

@@ -1,4 +1,5 @@
 using Clipzy.Engine;
+using Clipzy.Game.Core;
 
 namespace Clipzy.Game.UI;
 
@@ -12,14 +13,16 @@ public sealed class MainCameraController : Component
 
     public Camera MainCamera { get; private set; } = null!;
 
-    public static MainCameraController? Instance { get; private set; }
+    private static MainCameraController? _instance;
+
+    public static MainCameraController? Instance => _instance;
 
     /// <summary>The main camera, or null before the main scene has one.</summary>
     public static Camera? GetCamera => Instance?.MainCamera;
 
     protected override void OnCreate()
     {
-        Instance = this;
+        SceneInstance.Replace(ref _instance, this);
         MainCamera = GetComponent<Camera>() ?? AddComponent<Camera>();
         // Our camera's aspect is always current, so there is no need to render once to learn it.
         aspect = MainCamera.Aspect;
@@ -28,13 +31,13 @@ public sealed class MainCameraController : Component
 
     protected override void OnEnable()
     {
-        Instance = this;
+        SceneInstance.Replace(ref _instance, this);
         if (MainCamera is not null) ChangeFOVDueToAspect();
     }
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        SceneInstance.Release(ref _instance, this);
     }
 
     protected override void OnUpdate()

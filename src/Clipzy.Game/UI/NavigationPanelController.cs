@@ -1,4 +1,5 @@
 using Clipzy.Engine;
+using Clipzy.Game.Core;
 using Clipzy.Engine.Animation;
 using Clipzy.Engine.UI;
 
@@ -18,7 +19,9 @@ public sealed class NavigationPanelController : Component
 
     private ClipPlayer? animation;
 
-    public static NavigationPanelController? Instance { get; private set; }
+    private static NavigationPanelController? _instance;
+
+    public static NavigationPanelController? Instance => _instance;
 
     /// <summary>Slides the bar in.</summary>
     public static void Show() => Instance?.animation?.Play(UpClip);
@@ -29,12 +32,12 @@ public sealed class NavigationPanelController : Component
     protected override void OnCreate()
     {
         animation = SceneObject.GetComponentInChildren<ClipPlayer>(includeInactive: true);
-        Instance = this;
+        SceneInstance.Replace(ref _instance, this);
     }
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        SceneInstance.Release(ref _instance, this);
     }
 
     protected override void OnStart()

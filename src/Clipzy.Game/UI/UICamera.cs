@@ -1,5 +1,6 @@
 using System.Numerics;
 using Clipzy.Engine;
+using Clipzy.Game.Core;
 using Clipzy.Engine.Effects;
 
 namespace Clipzy.Game.UI;
@@ -24,7 +25,9 @@ public sealed class UICamera : Component
 
     public ParticleEmitter? clipzyCoinsEffect;
 
-    public static UICamera? Instance { get; private set; }
+    private static UICamera? _instance;
+
+    public static UICamera? Instance => _instance;
 
     public static Camera? GetCamera => Instance?.uICamera;
 
@@ -32,7 +35,7 @@ public sealed class UICamera : Component
 
     protected override void OnCreate()
     {
-        Instance = this;
+        SceneInstance.Replace(ref _instance, this);
         uICamera = GetComponent<Camera>() ?? AddComponent<Camera>();
         uICamera.Enabled = false;
         if (coinsEffectTr is not null) coinsEffect = coinsEffectTr.SceneObject.GetComponentInChildren<ParticleEmitter>(includeInactive: true);
@@ -41,7 +44,7 @@ public sealed class UICamera : Component
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        SceneInstance.Release(ref _instance, this);
     }
 
     /// <summary>Moves the coins effect onto <paramref name="uITransform"/> (the wallet's coin icon, say).</summary>

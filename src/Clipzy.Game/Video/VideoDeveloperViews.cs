@@ -28,7 +28,7 @@ public sealed class VideoDeveloperViews : IDeveloperViews
     private static DeveloperView View(string name, string help, Func<IEnumerator> open) =>
         new(name, help, scene =>
         {
-            CharacterCustomizationSceneBuilder.EnsureServices();
+            BootServices.EnsureForDirectScene();
             GameScenes.BuildMain(scene);
             new SceneObject("DeveloperView").AddComponent(new Opener(open));
         });

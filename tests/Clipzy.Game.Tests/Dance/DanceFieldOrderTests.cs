@@ -37,7 +37,9 @@ public sealed class DanceFieldOrderTests
     private static string FieldName(string field, string[] documented)
     {
         if (field.StartsWith('<')) return field[1..field.IndexOf('>')];
-        if (!documented.Contains(field) && field.StartsWith('_') && documented.Contains(field[1..])) return field[1..];
+        if (!documented.Contains(field) && field.StartsWith('_')
+            && documented.FirstOrDefault(d => string.Equals(d, field[1..], StringComparison.OrdinalIgnoreCase)) is { } named)
+            return named;
         return field;
     }
 }

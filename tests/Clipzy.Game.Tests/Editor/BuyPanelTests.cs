@@ -59,9 +59,11 @@ public class BuyPanelTests
         var hat = CoinHat();
         e.User.currency.Coins.Value = hat.price.Coins.Value - 1;
         e.Select(hat);
+        var before = e.Game.Logs.Count;
         e.TapPanel("BuyCoins");
 
-        // The wallet opened the shop with its own line first; the panel's message is the one shown.
+        // One tap opens the shop once, with the panel's own line rather than the wallet's.
+        Assert.Equal(new[] { "shop: " + BuyButtonsController.NotEnoughCoins }, e.Game.Logs.Skip(before).Select(l => l.Message).Where(m => m.StartsWith("shop: ")));
         Assert.True(ShopController.Instance!.IsShown);
         Assert.Equal(BuyButtonsController.NotEnoughCoins, ShopController.Instance.message!.Text);
         Assert.Equal(hat.price.Coins.Value - 1, e.User.currency.Coins.Value);

@@ -193,13 +193,9 @@ public sealed class BuyButtonsController : Component
     {
         var user = RuntimeDB.localUser;
         if (user is null) return;
-        var paid = coins ? user.currency.WithdrawCoins(amount) : user.currency.WithdrawClipzyCoins(amount);
-        if (!paid)
-        {
-            // The wallet has opened the shop with its own line; the panel's message is the one the player reads.
-            ShopController.OpenWithMessage(coins ? NotEnoughCoins : NotEnoughClipzyCoins);
-            return;
-        }
+        // Short, the wallet opens the shop once, with the panel's own line.
+        var paid = coins ? user.currency.WithdrawCoins(amount, NotEnoughCoins) : user.currency.WithdrawClipzyCoins(amount, NotEnoughClipzyCoins);
+        if (!paid) return;
         PlayEffect(coins ? CoinsEffect : ClipzyCoinsEffect);
         user.AddNewItem(new ItemReference(item.id));
         // Paid for is kept: quitting right after a purchase must not undo it.

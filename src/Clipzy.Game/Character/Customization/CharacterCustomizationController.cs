@@ -30,7 +30,9 @@ public sealed class CharacterCustomizationController : Component
     public bool isInitialize;
 
     /// <summary>The screen last started; item buttons run their picture loads on it.</summary>
-    public static CharacterCustomizationController? Instance { get; set; }
+    private static CharacterCustomizationController? _instance;
+
+    public static CharacterCustomizationController? Instance => _instance;
 
     /// <summary>Seconds the celebration pose holds after a purchase.</summary>
     public const float VictorySeconds = 1f;
@@ -44,7 +46,7 @@ public sealed class CharacterCustomizationController : Component
 
     protected override void OnStart()
     {
-        Instance = this;
+        SceneInstance.Replace(ref _instance, this);
         Animator?.SetBool(DanceMoves.FlyIdleBool, false);
         Animator?.SetBool(DanceMoves.RelaxBool, true);
 
@@ -65,7 +67,7 @@ public sealed class CharacterCustomizationController : Component
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        SceneInstance.Release(ref _instance, this);
     }
 
     private IEnumerable<(Button?, ItemCategory)> CategoryButtons() => new[]
