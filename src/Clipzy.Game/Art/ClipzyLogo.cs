@@ -46,10 +46,10 @@ public static class ClipzyLogo
 
         var mark = UiBuild.Image("Mark", root.Transform, Color.White, new Vector2(markSize), 0f, BrandArt.Mark);
         mark.CatchesTaps = false;
-        mark.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(markSize), Vector2.Zero, new Vector2(0, 0.5f));
+        mark.RectTransform.Place(Anchors.Left, new Vector2(markSize), Vector2.Zero);
         mark.Transform.SetAsFirstSibling();
 
-        word.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(wordWidth, height * 1.4f), new Vector2(markSize + gap, -height * 0.04f), new Vector2(0, 0.5f));
+        word.RectTransform.Place(Anchors.Left, new Vector2(wordWidth, height * 1.4f), new Vector2(markSize + gap, -height * 0.04f));
         float x = 0;
         for (int i = 0; i < Word.Length; i++)
         {

@@ -226,7 +226,7 @@ public static partial class Ui
         bg.OutlineWidth = 4f;
         bg.OutlineColor = Palette.Divider;
         var token = Icon(root.Transform, currency, 104f, null, "Token");
-        token.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(104f), new Vector2(-22f, 0), new Vector2(0, 0.5f));
+        token.RectTransform.Place(Anchors.Left, new Vector2(104f), new Vector2(-22f, 0));
         var label = Text(root.Transform, "Amount", amount, 44f, Palette.Ink, Alignment.MiddleCenter, bold: true);
         label.Wrap = false;
         label.AutoFit = true;
@@ -235,7 +235,7 @@ public static partial class Ui
         if (onPlus is not null)
         {
             var plus = IconButton(root.Transform, Art.Icon.Plus, onPlus, Palette.Green, 72f, "Plus");
-            plus.RectTransform.Place(new Vector2(1, 0.5f), new Vector2(72f), new Vector2(-8f, 0), new Vector2(1, 0.5f));
+            plus.RectTransform.Place(Anchors.Right, new Vector2(72f), new Vector2(-8f, 0));
         }
         return root;
     }

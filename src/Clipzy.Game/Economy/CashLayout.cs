@@ -45,7 +45,7 @@ public static class CashLayout
     private static SceneObject Pill(Transform parent, string name, Icon currency, float x)
     {
         var pill = Ui.CurrencyPill(parent, name, currency, "0", null, PillWidth);
-        pill.RectTransform.Place(new Vector2(1f, 0.5f), new Vector2(PillWidth, PillHeight), new Vector2(x, 0f), new Vector2(1f, 0.5f));
+        pill.RectTransform.Place(Anchors.Right, new Vector2(PillWidth, PillHeight), new Vector2(x, 0f));
         var face = pill.Transform.Find("Fill")?.SceneObject.GetComponent<Image>();
         var button = pill.AddComponent<Button>();
         button.TargetGraphic = face;

@@ -30,7 +30,7 @@ public static class EnergyBadgeLayout
         fill.OutlineColor = Palette.Divider;
 
         var token = Ui.Box(badge.Transform, "Token", new Vector2(112f));
-        token.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(112f), new Vector2(-24f, 0f), new Vector2(0f, 0.5f));
+        token.RectTransform.Place(Anchors.Left, new Vector2(112f), new Vector2(-24f, 0f));
         var disc = Ui.Area(token.Transform, "Disc").AddComponent<Image>();
         disc.Sprite = UiSprites.Gradient(Palette.Yellow, Palette.Orange);
         disc.CornerRadius = 56f;
@@ -65,7 +65,7 @@ public static class EnergyBadgeLayout
         countdown.AutoFit = true;
 
         var plus = Ui.IconButton(badge.Transform, Icon.Plus, EnergyWindow.Open, Palette.Green, 76f, "OpenEnergyPanel");
-        plus.RectTransform.Place(new Vector2(1f, 0.5f), new Vector2(76f), new Vector2(-12f, 0f), new Vector2(1f, 0.5f));
+        plus.RectTransform.Place(Anchors.Right, new Vector2(76f), new Vector2(-12f, 0f));
 
         // Full until the first refresh says otherwise.
         countdown.SceneObject.SetActive(false);

@@ -35,7 +35,7 @@ public static class EnergyWindowLayout
 
         // The bolt: a pale silhouette with the coloured bolt filling it from the bottom.
         var bolt = Ui.Box(body, "Bolt", new Vector2(220f));
-        bolt.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(220f), new Vector2(-150f, -10f), new Vector2(0.5f, 1f));
+        bolt.RectTransform.Place(Anchors.Top, new Vector2(220f), new Vector2(-150f, -10f));
         var glow = Ui.Area(bolt.Transform, "Glow", -30f).AddComponent<Image>();
         glow.Sprite = BrandArt.Glow;
         glow.Color = Palette.Yellow.WithAlpha(0.55f);
@@ -56,7 +56,7 @@ public static class EnergyWindowLayout
 
         // The bar: its fill takes the infinity colour while energy is unlimited.
         var track = Ui.Box(body, "EnergyBar", new Vector2(760f, 56f)).AddComponent<Image>();
-        track.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(760f, 56f), new Vector2(0f, -300f), new Vector2(0.5f, 1f));
+        track.RectTransform.Place(Anchors.Top, new Vector2(760f, 56f), new Vector2(0f, -300f));
         track.Color = Palette.SurfaceMuted;
         track.CornerRadius = 28f;
         track.CatchesTaps = false;
@@ -69,7 +69,7 @@ public static class EnergyWindowLayout
         window.infinityColor = Palette.Purple;
 
         var timerObject = Ui.Box(body, "TimerObject", new Vector2(560f, 70f));
-        timerObject.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(560f, 70f), new Vector2(0f, -384f), new Vector2(0.5f, 1f));
+        timerObject.RectTransform.Place(Anchors.Top, new Vector2(560f, 70f), new Vector2(0f, -384f));
         // "Full in" and the time meet in the middle, whatever the caption says.
         var caption = Ui.Text(timerObject.Transform, "Caption", "Full in", TypeScale.Body, Palette.InkSoft, Alignment.MiddleRight, bold: true);
         caption.RectTransform.Stretch(0f, 0f, 290f, 0f);

@@ -60,21 +60,21 @@ public class HouseAdView : Component
         Glow(stage.Transform, "GlowBottom", new Vector2(0.95f, 0.2f), 900f, Palette.Blue.WithAlpha(0.3f));
 
         var tag = Ui.Pill(stage.Transform, "AdTag", "Ad", null, Color.White.WithAlpha(0.25f), null, 72f, 110f);
-        tag.RectTransform.Place(new Vector2(0f, 1f), new Vector2(110f, 72f), new Vector2(Metrics.Margin, -Metrics.Margin - 16f), new Vector2(0f, 1f));
+        tag.RectTransform.Place(Anchors.TopLeft, new Vector2(110f, 72f), new Vector2(Metrics.Margin, -Metrics.Margin - 16f));
 
         var countdown = Ui.Pill(stage.Transform, "Countdown", "Reward in " + HouseAdService.WATCH_SECONDS, Icon.Clock, Color.Black.WithAlpha(0.25f), null, 88f, 330f);
-        countdown.RectTransform.Place(new Vector2(1f, 1f), new Vector2(330f, 88f), new Vector2(-Metrics.Margin - 130f, -Metrics.Margin - 8f), new Vector2(1f, 1f));
+        countdown.RectTransform.Place(Anchors.TopRight, new Vector2(330f, 88f), new Vector2(-Metrics.Margin - 130f, -Metrics.Margin - 8f));
         _countdownLabel = countdown.Transform.Find("Text")?.SceneObject.GetComponent<Label>();
         _countdownIcon = countdown.Transform.Find("Icon")?.SceneObject.GetComponent<Image>();
 
         var close = Ui.IconButton(stage.Transform, Icon.Close, Close, null, 104f, "Close");
-        close.RectTransform.Place(new Vector2(1f, 1f), new Vector2(104f), new Vector2(-Metrics.Margin, -Metrics.Margin), new Vector2(1f, 1f));
+        close.RectTransform.Place(Anchors.TopRight, new Vector2(104f), new Vector2(-Metrics.Margin, -Metrics.Margin));
         _closeButton = close.SceneObject;
         close.SceneObject.AddComponent<ClipPlayer>().Add(UiClip.Create("ClosePulse").Loop()
             .Scale("", 1f, 1.14f, 0f, 0.35f, ClipEase.InOutQuad).Scale("", 1.14f, 1f, 0.35f, 0.35f, ClipEase.InOutQuad));
 
         var logo = ClipzyLogo.Create(stage.Transform, 120f);
-        logo.RectTransform.Place(new Vector2(0.5f, 0.5f), logo.RectTransform.SizeDelta, new Vector2(0f, 560f), new Vector2(0.5f, 0.5f));
+        logo.RectTransform.Place(Anchors.Center, new Vector2(0f, 560f));
         var headline = Ui.OnColorText(stage.Transform, "Headline", "New looks every day!", TypeScale.Title);
         headline.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(940f, 110f), new Vector2(0f, 380f));
         var tagline = Ui.OnColorText(stage.Transform, "Tagline", "Dress up. Dance. Go viral.", TypeScale.Heading);
@@ -94,7 +94,7 @@ public class HouseAdView : Component
         shopLine.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(900f, 70f), new Vector2(0f, 90f));
 
         var track = Ui.Box(stage.Transform, "ProgressTrack", new Vector2(860f, 30f)).AddComponent<Image>();
-        track.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(860f, 30f), new Vector2(0f, 300f), new Vector2(0.5f, 0f));
+        track.RectTransform.Place(Anchors.Bottom, new Vector2(860f, 30f), new Vector2(0f, 300f));
         track.Color = Color.White.WithAlpha(0.28f);
         track.CornerRadius = 15f;
         track.CatchesTaps = false;
@@ -105,7 +105,7 @@ public class HouseAdView : Component
         _progress.FillAmount = 0f;
         _progress.CatchesTaps = false;
         _caption = Ui.OnColorText(stage.Transform, "Caption", "Watch to the end to earn your reward", TypeScale.Body);
-        _caption.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(940f, 70f), new Vector2(0f, 200f), new Vector2(0.5f, 0f));
+        _caption.RectTransform.Place(Anchors.Bottom, new Vector2(940f, 70f), new Vector2(0f, 200f));
 
         var player = root.SceneObject.AddComponent<ClipPlayer>();
         var clip = UiClip.Create(SHOW_CLIP).Fade("Stage", 0f, 1f, 0f, 0.25f)
@@ -153,17 +153,17 @@ public class HouseAdView : Component
     {
         var card = Ui.Card(parent, name, new Vector2(CardWidth, CardHeight), Palette.Surface, Metrics.RadiusCard, 1f);
         var disc = Ui.Box(card.Transform, "Disc", new Vector2(150f)).AddComponent<Image>();
-        disc.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(150f), new Vector2(0f, -36f), new Vector2(0.5f, 1f));
+        disc.RectTransform.Place(Anchors.Top, new Vector2(150f), new Vector2(0f, -36f));
         disc.Sprite = UiSprites.Gradient(pick.Colour.Lighter(0.25f), pick.Colour);
         disc.CornerRadius = 75f;
         disc.CatchesTaps = false;
         Ui.Icon(disc.Transform, pick.Icon, 86f, Color.White);
         var kind = Ui.Text(card.Transform, "Kind", pick.Kind, TypeScale.Caption, pick.Colour.Darker(0.1f), Alignment.MiddleCenter, bold: true);
-        kind.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(CardWidth - 30f, 50f), new Vector2(0f, 120f), new Vector2(0.5f, 0f));
+        kind.RectTransform.Place(Anchors.Bottom, new Vector2(CardWidth - 30f, 50f), new Vector2(0f, 120f));
         kind.Wrap = false;
         kind.AutoFit = true;
         var title = Ui.Text(card.Transform, "Name", pick.Name, TypeScale.Body, Palette.Ink, Alignment.MiddleCenter, bold: true);
-        title.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(CardWidth - 30f, 90f), new Vector2(0f, 30f), new Vector2(0.5f, 0f));
+        title.RectTransform.Place(Anchors.Bottom, new Vector2(CardWidth - 30f, 90f), new Vector2(0f, 30f));
         title.AutoFit = true;
         title.MinFontSize = 26f;
         return card.RectTransform;

@@ -32,7 +32,7 @@ public static class RefillRow
 
         var discSize = height - 56f;
         var disc = Ui.Box(row.Transform, "Disc", new Vector2(discSize)).AddComponent<Image>();
-        disc.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(discSize), new Vector2(28f, 0f), new Vector2(0f, 0.5f));
+        disc.RectTransform.Place(Anchors.Left, new Vector2(discSize), new Vector2(28f, 0f));
         disc.Sprite = UiSprites.Gradient(colour.Lighter(0.2f), colour);
         disc.CornerRadius = discSize / 2f;
         disc.CatchesTaps = false;
@@ -53,13 +53,13 @@ public static class RefillRow
         {
             if (onBuy()) player?.Play(BOUGHT_CLIP);
         }, buySize, priceColour, "Buy");
-        buy.RectTransform.Place(new Vector2(1f, 0.5f), buySize, new Vector2(-28f, 6f), new Vector2(1f, 0.5f));
+        buy.RectTransform.Place(Anchors.Right, buySize, new Vector2(-28f, 6f));
 
         // A bought refill answers at once: the disc pops and a green tick stands in for the price for a moment
         // (which also keeps a second tap from buying again before the player has seen the first).
         var doneSize = buySize + new Vector2(0f, 10f);
         var done = Ui.Pill(row.Transform, "Done", "Done", Icon.Check, Palette.Green, null, doneSize.Y, doneSize.X);
-        done.RectTransform.Place(new Vector2(1f, 0.5f), doneSize, new Vector2(-28f, 1f), new Vector2(1f, 0.5f));
+        done.RectTransform.Place(Anchors.Right, doneSize, new Vector2(-28f, 1f));
         done.SetActive(false);
         player = row.AddComponent<ClipPlayer>();
         player.Add(UiClip.Create(BOUGHT_CLIP)

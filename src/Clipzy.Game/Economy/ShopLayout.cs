@@ -98,9 +98,9 @@ public static class ShopLayout
         var caption = Ui.Text(row.Transform, "Caption", "You have", TypeScale.Body, Palette.InkSoft, Alignment.MiddleLeft, bold: true);
         caption.RectTransform.Stretch(8f, 0f, 640f, 0f);
         var coins = Ui.CurrencyPill(row.Transform, "Coins", Icon.Coin, "0", null, 280f);
-        coins.RectTransform.Place(new Vector2(1f, 0.5f), new Vector2(280f, 88f), new Vector2(-330f, 0f), new Vector2(1f, 0.5f));
+        coins.RectTransform.Place(Anchors.Right, new Vector2(280f, 88f), new Vector2(-330f, 0f));
         var clipzyCoins = Ui.CurrencyPill(row.Transform, "ClipzyCoins", Icon.ClipzyCoin, "0", null, 280f);
-        clipzyCoins.RectTransform.Place(new Vector2(1f, 0.5f), new Vector2(280f, 88f), new Vector2(-10f, 0f), new Vector2(1f, 0.5f));
+        clipzyCoins.RectTransform.Place(Anchors.Right, new Vector2(280f, 88f), new Vector2(-10f, 0f));
         return (coins.Transform.Find("Amount")?.SceneObject.GetComponent<Label>(),
             clipzyCoins.Transform.Find("Amount")?.SceneObject.GetComponent<Label>());
     }
@@ -111,7 +111,7 @@ public static class ShopLayout
         var card = Ui.Card(parent, "NoOffers", new Vector2(RowWidth, TemporaryOfferLayout.HEIGHT), Palette.SurfaceMuted, Metrics.RadiusCard, 0f);
         card.AddComponent<LayoutElement>().PreferredHeight = TemporaryOfferLayout.HEIGHT;
         var clock = Ui.Icon(card.Transform, Icon.Clock, 96f, Palette.InkFaint, "Clock");
-        clock.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(96f), new Vector2(60f, 0f), new Vector2(0f, 0.5f));
+        clock.RectTransform.Place(Anchors.Left, new Vector2(96f), new Vector2(60f, 0f));
         var title = Ui.Text(card.Transform, "Title", "No flash deals right now", TypeScale.Body, Palette.InkSoft, Alignment.LowerLeft, bold: true);
         title.RectTransform.Stretch(196f, TemporaryOfferLayout.HEIGHT / 2f, 40f, 40f);
         var detail = Ui.Text(card.Transform, "Detail", "Check back soon for a bargain.", TypeScale.Caption, Palette.InkFaint, Alignment.UpperLeft);

@@ -29,15 +29,15 @@ public static class TemporaryOfferLayout
         fill.CornerRadius = Metrics.RadiusCard;
 
         var glow = Ui.Box(tile.Transform, "Glow", new Vector2(300f)).AddComponent<Image>();
-        glow.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(300f), new Vector2(-40f, 0f), new Vector2(0f, 0.5f));
+        glow.RectTransform.Place(Anchors.Left, new Vector2(300f), new Vector2(-40f, 0f));
         glow.Sprite = BrandArt.Glow;
         glow.Color = Color.White.WithAlpha(0.35f);
         glow.CatchesTaps = false;
         var icon = Ui.Icon(tile.Transform, Icon.Sparkle, 130f, Color.White, "Sparkle");
-        icon.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(130f), new Vector2(44f, 10f), new Vector2(0f, 0.5f));
+        icon.RectTransform.Place(Anchors.Left, new Vector2(130f), new Vector2(44f, 10f));
 
         var tag = Ui.Pill(tile.Transform, "Tag", "Flash deal", Icon.Fire, Palette.Yellow, Palette.Ink, 64f, 250f);
-        tag.RectTransform.Place(new Vector2(0f, 1f), new Vector2(250f, 64f), new Vector2(200f, -22f), new Vector2(0f, 1f));
+        tag.RectTransform.Place(Anchors.TopLeft, new Vector2(250f, 64f), new Vector2(200f, -22f));
 
         var title = Ui.OnColorText(tile.Transform, "Title", "Unlimited energy · 1 hour", TypeScale.Body);
         title.Alignment = Alignment.MiddleLeft;
@@ -47,11 +47,11 @@ public static class TemporaryOfferLayout
         timeLeft.RectTransform.Stretch(200f, 26f, 290f, 164f);
 
         var was = Ui.OnColorText(tile.Transform, "WasPrice", "was " + RefillRow.Price(EnergyRefills.INFINITY_PRICE), TypeScale.Caption);
-        was.RectTransform.Place(new Vector2(1f, 1f), new Vector2(250f, 50f), new Vector2(-28f, -20f), new Vector2(1f, 1f));
+        was.RectTransform.Place(Anchors.TopRight, new Vector2(250f, 50f), new Vector2(-28f, -20f));
         was.Color = Color.White.WithAlpha(0.8f);
         var offer = tile.AddComponent<TemporaryOffer>();
         var buy = Ui.PrimaryButton(tile.Transform, RefillRow.Price(OFFER_PRICE), Icon.ClipzyCoin, offer.Buy, new Vector2(250f, 112f), Palette.Orange, "Buy");
-        buy.RectTransform.Place(new Vector2(1f, 0f), new Vector2(250f, 112f), new Vector2(-28f, 34f), new Vector2(1f, 0f));
+        buy.RectTransform.Place(Anchors.BottomRight, new Vector2(250f, 112f), new Vector2(-28f, 34f));
         offer.offerTimeLeft = timeLeft;
 
         var player = tile.AddComponent<ClipPlayer>();

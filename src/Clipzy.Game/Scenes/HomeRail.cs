@@ -44,7 +44,7 @@ public sealed class HomeRail
     {
         var button = Ui.IconButton(Column, icon, onClick, accent, ButtonSize, name);
         var text = Ui.Text(button.Transform, "Caption", caption, TypeScale.Caption, Palette.Ink, Alignment.MiddleCenter, bold: true);
-        text.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(200, 50), new Vector2(0, -58), new Vector2(0.5f, 0));
+        text.RectTransform.Place(Anchors.Bottom, new Vector2(200, 50), new Vector2(0, -58));
         Add(button.RectTransform, order);
         return button;
     }
@@ -53,7 +53,7 @@ public sealed class HomeRail
     public static HomeRail Build(Transform layer, float top)
     {
         var column = UiBuild.Object("HomeRail", layer);
-        column.RectTransform.Place(new Vector2(1, 1), new Vector2(ButtonSize), new Vector2(-Metrics.Margin, -top), new Vector2(1, 1));
+        column.RectTransform.Place(Anchors.TopRight, new Vector2(ButtonSize), new Vector2(-Metrics.Margin, -top));
         var layout = column.AddComponent<VerticalLayout>();
         layout.ExpandWidth = false;
         layout.Spacing = Spacing;

@@ -5,6 +5,7 @@ using Clipzy.Engine.Effects;
 using Clipzy.Engine.UI;
 using Clipzy.Game.Art;
 using Clipzy.Game.Core;
+using Clipzy.Game.Social;
 using Clipzy.Game.UI;
 
 namespace Clipzy.Game.Scenes;
@@ -51,7 +52,7 @@ public static class MainSceneBuilder
 
         var rail = HomeRail.Build(layers[CanvasGroupState.HOME].Transform, HomeRailTop);
         MainScreensBuilder.BuildHome(layers[CanvasGroupState.HOME].Transform, rail);
-        MainScreensBuilder.BuildGlobal(layers[CanvasGroupState.GLOBAL].Transform);
+        GlobalFeedLayout.Build(layers[CanvasGroupState.GLOBAL].Transform);
         BuildStandIns(layers);
 
         var controller = root.SceneObject.AddComponent<CanvasController>();
@@ -156,7 +157,7 @@ public static class MainSceneBuilder
     private static SceneObject BuildFinishCustomize(Transform root)
     {
         var button = Ui.PrimaryButton(root, "Done", Icon.Check, () => { }, new Vector2(460, Metrics.ButtonHeight), Palette.Green, "FinishCustomize");
-        button.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(460, Metrics.ButtonHeight), new Vector2(0, Metrics.GapLarge + 20), new Vector2(0.5f, 0));
+        button.RectTransform.Place(Anchors.Bottom, new Vector2(460, Metrics.ButtonHeight), new Vector2(0, Metrics.GapLarge + 20));
         button.SceneObject.SetActive(false);
         return button.SceneObject;
     }

@@ -7,7 +7,7 @@ using Clipzy.Game.UI;
 
 namespace Clipzy.Game.Scenes;
 
-/// <summary>The contents the shell itself gives the main scene's screen layers: home, the global feed, and titled stand-ins.</summary>
+/// <summary>The contents the shell itself gives the main scene's screen layers: home and titled stand-ins.</summary>
 public static class MainScreensBuilder
 {
     /// <summary>The home screen's own controls; the character stands in the 3D scene behind them.</summary>
@@ -16,14 +16,14 @@ public static class MainScreensBuilder
         // The fortune wheel heads the side buttons on the right edge, below the wallet and the energy badge.
         var wheel = rail.AddButton("FortuneWheel", Icon.Wheel, "Spin", Palette.Orange, InstallOrder.RailFortuneWheel, () => CanvasController.Instance?.OpenFortuneWheel());
         var free = Ui.Badge(wheel.Transform, "!", Palette.Red, 54f);
-        free.RectTransform.Place(new Vector2(1, 1), free.RectTransform.SizeDelta, new Vector2(8, 8), new Vector2(1, 1));
+        free.RectTransform.Place(Anchors.TopRight, new Vector2(8, 8));
 
         // A friendly nudge above the record button, bobbing gently.
         var hint = Ui.Box(layer, "RecordHint", new Vector2(640, 120));
-        hint.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(640, 120), new Vector2(0, Metrics.NavigationHeight + 90), new Vector2(0.5f, 0));
+        hint.RectTransform.Place(Anchors.Bottom, new Vector2(640, 120), new Vector2(0, Metrics.NavigationHeight + 90));
         var bubble = Ui.Card(hint.Transform, "Bubble", new Vector2(640, 110), Palette.Surface, 55f, 0.6f);
         var tail = Ui.Box(bubble.Transform, "Tail", new Vector2(40, 40));
-        tail.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(40, 40), new Vector2(0, -16), new Vector2(0.5f, 0));
+        tail.RectTransform.Place(Anchors.Bottom, new Vector2(40, 40), new Vector2(0, -16));
         tail.Transform.LocalEulerAngles = new Vector3(0, 0, 45);
         var tailFill = Ui.Area(tail.Transform, "Fill").AddComponent<Image>();
         tailFill.Color = Palette.Surface;
@@ -34,7 +34,7 @@ public static class MainScreensBuilder
         text.AutoFit = true;
         text.RectTransform.Stretch(90, 0, 40, 0);
         var note = Ui.Icon(bubble.Transform, Icon.Music, 56f, Palette.Pink);
-        note.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(56), new Vector2(44, 0), new Vector2(0, 0.5f));
+        note.RectTransform.Place(Anchors.Left, new Vector2(56), new Vector2(44, 0));
         // It pops up each time the home screen opens, bobs for a few seconds and then gets out of the way.
         var player = hint.AddComponent<ClipPlayer>();
         player.Add(UiClip.Create(HomeHint.Clip)
@@ -46,36 +46,6 @@ public static class MainScreensBuilder
             .Move("Bubble", new Vector2(0, 14), Vector2.Zero, 3.3f, 0.8f, ClipEase.InOutQuad)
             .Fade("Bubble", 1f, 0f, 4.4f, 0.4f));
         hint.AddComponent<HomeHint>();
-    }
-
-    /// <summary>The global feed: a header with the word mark and a refresh control over a scrolling two-column list.</summary>
-    public static void BuildGlobal(Transform layer)
-    {
-        var screen = Ui.Area(layer, "Feed");
-        Ui.Backdrop(screen.Transform);
-
-        var scroll = UiBuild.ScrollView("List", screen.Transform, out var content, vertical: true, spacing: Metrics.Gap);
-        scroll.RectTransform.Stretch(0, 0, 0, 280);
-        content.SceneObject.GetComponent<VerticalLayout>()!.Padding = new RectPadding(Metrics.Margin, Metrics.Margin, Metrics.Gap, Metrics.NavigationHeight + Metrics.GapLarge);
-
-        var header = Ui.Box(screen.Transform, "Header", new Vector2(0, 280));
-        header.RectTransform.AnchorMin = new Vector2(0, 1);
-        header.RectTransform.AnchorMax = new Vector2(1, 1);
-        header.RectTransform.Pivot = new Vector2(0.5f, 1);
-        header.RectTransform.SizeDelta = new Vector2(0, 280);
-        var logo = ClipzyLogo.Create(header.Transform, 84f);
-        logo.RectTransform.Place(new Vector2(0, 1), logo.RectTransform.SizeDelta, new Vector2(Metrics.Margin, -36), new Vector2(0, 1));
-        var subtitle = Ui.Text(header.Transform, "Subtitle", "Trending now", TypeScale.Heading, Palette.Ink, Alignment.MiddleLeft, bold: true);
-        subtitle.Wrap = false;
-        subtitle.RectTransform.Place(new Vector2(0, 0), new Vector2(600, 70), new Vector2(Metrics.Margin + 4, 6), new Vector2(0, 0));
-        var fire = Ui.Icon(header.Transform, Icon.Fire, 56f, Palette.Red);
-        fire.RectTransform.Place(new Vector2(0, 0), new Vector2(56), new Vector2(Metrics.Margin + 4 + subtitle.PreferredSize().X + 16, 12), new Vector2(0, 0));
-
-        var feed = screen.AddComponent<GlobalFeedController>();
-        feed.content = content;
-        feed.scroll = scroll;
-        var refresh = Ui.IconButton(header.Transform, Icon.Refresh, feed.Refresh, Palette.Purple, 120f, "Refresh");
-        refresh.RectTransform.Place(new Vector2(1, 1), new Vector2(120), new Vector2(-Metrics.Margin, -44), new Vector2(1, 1));
     }
 
     /// <summary>
@@ -91,22 +61,22 @@ public static class MainScreensBuilder
         // Below the energy badge, which stays up on the recording preparation beside the character's head.
         card.RectTransform.AnchoredPosition = new Vector2(0, -120);
         var disc = Ui.Box(card.Transform, "Disc", new Vector2(240));
-        disc.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(240), new Vector2(0, -70), new Vector2(0.5f, 1));
+        disc.RectTransform.Place(Anchors.Top, new Vector2(240), new Vector2(0, -70));
         var face = Ui.Area(disc.Transform, "Fill").AddComponent<Image>();
         face.Sprite = UiSprites.Gradient(accent.Lighter(0.2f), accent);
         face.CornerRadius = 120f;
         face.CatchesTaps = false;
         Ui.Icon(disc.Transform, icon, 130f);
         var heading = Ui.Title(card.Transform, title, TypeScale.Title);
-        heading.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(760, 100), new Vector2(0, -350), new Vector2(0.5f, 1));
+        heading.RectTransform.Place(Anchors.Top, new Vector2(760, 100), new Vector2(0, -350));
         var text = Ui.Text(card.Transform, "Blurb", blurb, TypeScale.Body);
-        text.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(720, 150), new Vector2(0, -460), new Vector2(0.5f, 1));
+        text.RectTransform.Place(Anchors.Top, new Vector2(720, 150), new Vector2(0, -460));
         var soon = Ui.Pill(card.Transform, "Soon", "Coming soon", Icon.Sparkle, Palette.Tint(accent), accent.Darker(0.15f), 84f, 380f);
-        soon.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(380, 84), new Vector2(0, 60), new Vector2(0.5f, 0));
+        soon.RectTransform.Place(Anchors.Bottom, new Vector2(380, 84), new Vector2(0, 60));
         if (withBack)
         {
             var back = Ui.BackButton(screen.Transform, () => CanvasController.Instance?.GoHome());
-            back.RectTransform.Place(new Vector2(0, 1), new Vector2(112), new Vector2(Metrics.Margin, -Metrics.Margin), new Vector2(0, 1));
+            back.RectTransform.Place(Anchors.TopLeft, new Vector2(112), new Vector2(Metrics.Margin, -Metrics.Margin));
         }
     }
 }

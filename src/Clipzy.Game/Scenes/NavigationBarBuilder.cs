@@ -73,7 +73,7 @@ public static class NavigationBarBuilder
         img.RectTransform.AnchoredPosition = new Vector2(0, 24);
         var label = Ui.Text(tab.Transform, "Caption", caption, TypeScale.Label, Palette.InkSoft, Alignment.MiddleCenter, bold: true);
         label.Wrap = false;
-        label.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(200, 50), new Vector2(0, 22), new Vector2(0.5f, 0));
+        label.RectTransform.Place(Anchors.Bottom, new Vector2(200, 50), new Vector2(0, 22));
         if (lights is { } state) tabs.tabs.Add((img, label, state));
         return button;
     }
@@ -82,7 +82,7 @@ public static class NavigationBarBuilder
     private static Button Middle(Transform nav, NavigationTabs tabs)
     {
         var root = Ui.Box(nav, "Home", new Vector2(MiddleSize));
-        root.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(MiddleSize), new Vector2(0, BarHeight - MiddleSize * 0.62f), new Vector2(0.5f, 0));
+        root.RectTransform.Place(Anchors.Bottom, new Vector2(MiddleSize), new Vector2(0, BarHeight - MiddleSize * 0.62f));
         var ring = Ui.Area(root.Transform, "Ring", -14).AddComponent<Image>();
         ring.Color = Palette.Surface;
         ring.CornerRadius = MiddleSize / 2f + 14f;
@@ -100,7 +100,7 @@ public static class NavigationBarBuilder
         tabs.middleIcon = Ui.Icon(root.Transform, Icon.Home, 96f, Color.White);
         tabs.middleIcon.RectTransform.AnchoredPosition = new Vector2(0, 14);
         var caption = Ui.OnColorText(root.Transform, "Caption", "Home", 30f);
-        caption.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(170, 44), new Vector2(0, 26), new Vector2(0.5f, 0));
+        caption.RectTransform.Place(Anchors.Bottom, new Vector2(170, 44), new Vector2(0, 26));
         tabs.middleCaption = caption;
         return button;
     }

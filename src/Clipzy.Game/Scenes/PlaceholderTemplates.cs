@@ -36,7 +36,7 @@ public static class PlaceholderTemplates
         var content = popup.Content;
 
         var disc = Ui.Box(content, "Disc", new Vector2(260));
-        disc.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(260), new Vector2(0, -20), new Vector2(0.5f, 1f));
+        disc.RectTransform.Place(Anchors.Top, new Vector2(260), new Vector2(0, -20));
         var glow = Ui.Area(disc.Transform, "Glow", -60).AddComponent<Image>();
         glow.Sprite = BrandArt.Glow;
         glow.Color = Palette.Tint(accent);
@@ -48,12 +48,12 @@ public static class PlaceholderTemplates
         Ui.Icon(disc.Transform, icon, 140f);
 
         var heading = Ui.Title(content, "Coming soon", TypeScale.Heading);
-        heading.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(700, 80), new Vector2(0, -320), new Vector2(0.5f, 1f));
+        heading.RectTransform.Place(Anchors.Top, new Vector2(700, 80), new Vector2(0, -320));
         var text = Ui.Text(content, "Blurb", blurb, TypeScale.Body);
-        text.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(680, 140), new Vector2(0, -410), new Vector2(0.5f, 1f));
+        text.RectTransform.Place(Anchors.Top, new Vector2(680, 140), new Vector2(0, -410));
 
         var ok = Ui.PrimaryButton(content, "Got it!", Icon.Check, popup.Close, new Vector2(520, Metrics.ButtonHeight), accent, "Ok");
-        ok.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(520, Metrics.ButtonHeight), new Vector2(0, 20), new Vector2(0.5f, 0f));
+        ok.RectTransform.Place(Anchors.Bottom, new Vector2(520, Metrics.ButtonHeight), new Vector2(0, 20));
         return popup.SceneObject;
     }
 
@@ -90,7 +90,7 @@ public static class PlaceholderTemplates
         button.TargetGraphic = card.Transform.Find("Fill")!.SceneObject.GetComponent<Image>();
         Ui.Icon(card.Transform, Icon.Wardrobe, 110f, Palette.Secondary).RectTransform.AnchoredPosition = new Vector2(0, 20);
         var label = Ui.Text(card.Transform, "Text", "Item", TypeScale.Caption, Palette.InkSoft, bold: true);
-        label.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(220, 50), new Vector2(0, 18), new Vector2(0.5f, 0f));
+        label.RectTransform.Place(Anchors.Bottom, new Vector2(220, 50), new Vector2(0, 18));
         return card;
     }
 
@@ -100,7 +100,7 @@ public static class PlaceholderTemplates
         var card = Ui.Card(null, Prefab.FORTUNE_WHEEL_PRIZE, new Vector2(260, 300), Palette.Surface, Metrics.RadiusCard, 0.8f);
         Ui.Icon(card.Transform, Icon.Gift, 150f, Palette.Orange).RectTransform.AnchoredPosition = new Vector2(0, 30);
         var label = Ui.Text(card.Transform, "Text", "Prize", TypeScale.Body, Palette.Ink, bold: true);
-        label.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(240, 60), new Vector2(0, 24), new Vector2(0.5f, 0f));
+        label.RectTransform.Place(Anchors.Bottom, new Vector2(240, 60), new Vector2(0, 24));
         return card;
     }
 }

@@ -1,4 +1,5 @@
 using Clipzy.Engine;
+using Clipzy.Game.Social;
 using Clipzy.Game.UI;
 
 namespace Clipzy.Game.Scenes;

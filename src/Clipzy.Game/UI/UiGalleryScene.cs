@@ -74,7 +74,7 @@ internal sealed class UiGalleryScene : IDeveloperViews
 
         // Buttons in the palette.
         var row = UiBuild.Object("Buttons", root);
-        row.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(960, 150), new Vector2(0, -250), new Vector2(0.5f, 1));
+        row.RectTransform.Place(Anchors.Top, new Vector2(960, 150), new Vector2(0, -250));
         var layout = row.AddComponent<HorizontalLayout>();
         layout.Spacing = 30;
         layout.ExpandWidth = true;
@@ -85,22 +85,22 @@ internal sealed class UiGalleryScene : IDeveloperViews
 
         // Slider with its value.
         var volume = UiBuild.Label("VolumeLabel", root, "Volume 40%", 48, Ink, Alignment.MiddleLeft);
-        volume.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(960, 70), new Vector2(0, -450), new Vector2(0.5f, 1));
+        volume.RectTransform.Place(Anchors.Top, new Vector2(960, 70), new Vector2(0, -450));
         var slider = UiBuild.Slider("Volume", root, Purple.Lighter(0.75f), Purple, Color.White, new Vector2(960, 90));
-        slider.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(960, 90), new Vector2(0, -530), new Vector2(0.5f, 1));
+        slider.RectTransform.Place(Anchors.Top, new Vector2(960, 90), new Vector2(0, -530));
         slider.SetValueWithoutNotify(0.4f);
         slider.OnValueChanged.AddListener(v => volume.Text = $"Volume {(int)MathF.Round(v * 100)}%");
 
         // Text field echoing what was submitted.
         var input = UiBuild.TextInput("Nickname", root, "Type a nickname…", 16, new Vector2(960, 140));
-        input.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(960, 140), new Vector2(0, -650), new Vector2(0.5f, 1));
+        input.RectTransform.Place(Anchors.Top, new Vector2(960, 140), new Vector2(0, -650));
         var echo = UiBuild.Label("Echo", root, "Hello, star!", 44, Ink.Lighter(0.35f), Alignment.MiddleLeft);
-        echo.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(960, 70), new Vector2(0, -800), new Vector2(0.5f, 1));
+        echo.RectTransform.Place(Anchors.Top, new Vector2(960, 70), new Vector2(0, -800));
         input.OnValueChanged.AddListener(v => echo.Text = v.Length == 0 ? "Hello, star!" : $"Hello, {v}!");
 
         // Fills: a growing bar and a radial timer, with symbols the font must draw.
         var bar = UiBuild.Image("Bar", root, Green.Lighter(0.7f), new Vector2(620, 60), 30f);
-        bar.RectTransform.Place(new Vector2(0, 1), new Vector2(620, 60), new Vector2(60, -900), new Vector2(0, 1));
+        bar.RectTransform.Place(Anchors.TopLeft, new Vector2(620, 60), new Vector2(60, -900));
         var barFill = UiBuild.Image("Fill", bar.Transform, Green, Vector2.Zero, 30f);
         barFill.RectTransform.Stretch();
         barFill.Fill = ImageFill.LeftToRight;
@@ -112,7 +112,7 @@ internal sealed class UiGalleryScene : IDeveloperViews
         timerFill.RectTransform.Stretch(10, 10, 10, 10);
         timerFill.Fill = ImageFill.RadialClockwise;
         var symbols = UiBuild.Label("Symbols", root, "3 × 2 — café … ∞", 44, Ink, Alignment.MiddleLeft);
-        symbols.RectTransform.Place(new Vector2(0, 1), new Vector2(700, 70), new Vector2(60, -990), new Vector2(0, 1));
+        symbols.RectTransform.Place(Anchors.TopLeft, new Vector2(700, 70), new Vector2(60, -990));
         var picture = UiBuild.RawImage("Picture", root, Stripes(), new Vector2(130, 130));
         picture.CornerRadius = 30f;
         picture.RectTransform.Place(new Vector2(1, 1), new Vector2(130, 130), new Vector2(-270, -945), new Vector2(0.5f, 0.5f));
@@ -126,7 +126,7 @@ internal sealed class UiGalleryScene : IDeveloperViews
 
         // A scrolling list of comments.
         var listFrame = UiBuild.Image("ListFrame", root, Color.White, new Vector2(960, 760), 48f);
-        listFrame.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(960, 760), new Vector2(0, 60), new Vector2(0.5f, 0));
+        listFrame.RectTransform.Place(Anchors.Bottom, new Vector2(960, 760), new Vector2(0, 60));
         var listArea = UiBuild.Stretched("ListArea", listFrame.Transform, 24);
         var scroll = UiBuild.ScrollView("Comments", listArea.Transform, out var content, spacing: 16);
         string[] who = { "Mia", "Leo", "Zoé", "Sam", "Ava", "Noah" };
@@ -161,11 +161,11 @@ internal sealed class UiGalleryScene : IDeveloperViews
         var shop = UiBuild.Image("ShopPanel", shade.Transform, Color.White, new Vector2(900, 900), 64f);
         shop.OutlineWidth = 10; shop.OutlineColor = Pink.Lighter(0.6f);
         var shopTitle = UiBuild.Label("Title", shop.Transform, "Shop", 80, Pink);
-        shopTitle.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(800, 120), new Vector2(0, -60), new Vector2(0.5f, 1));
+        shopTitle.RectTransform.Place(Anchors.Top, new Vector2(800, 120), new Vector2(0, -60));
         var message = UiBuild.Label("Message", shop.Transform, "Not enough coins!", 54, Ink);
         message.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(760, 300), new Vector2(0, 40));
         var close = UiBuild.Button("Close", shop.Transform, "Close", Green, null, new Vector2(420, 150));
-        close.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(420, 150), new Vector2(0, 80), new Vector2(0.5f, 0));
+        close.RectTransform.Place(Anchors.Bottom, new Vector2(420, 150), new Vector2(0, 80));
         var shopClips = shade.SceneObject.AddComponent<ClipPlayer>();
         shopClips.Add(UiClip.Create("ShopShow").SetActive("", true).Fade("", 0, 1, 0, 0.25f).SlideIn("ShopPanel", Vector2.Zero, new Vector2(0, -500), 0f, 0.35f, ClipEase.OutBack));
         shopClips.Add(UiClip.Create("ShopHide").Fade("", 1, 0, 0.05f, 0.25f).SlideOut("ShopPanel", Vector2.Zero, new Vector2(0, -500), 0f, 0.3f).SetActive("", false, 0.3f));

@@ -1,6 +1,7 @@
 using Clipzy.Engine;
 using Clipzy.Engine.UI;
 using Clipzy.Game.Scenes;
+using Clipzy.Game.Social;
 using Clipzy.Game.UI;
 
 namespace Clipzy.Game.Tests.UI;

@@ -1,7 +1,7 @@
 using Clipzy.Engine;
 using Clipzy.Game.Core;
 
-namespace Clipzy.Game.UI;
+namespace Clipzy.Game.Social;
 
 /// <summary>Makes the posts of the global feed: other dancers' clips with their nicknames and numbers.</summary>
 public static class GlobalFeed

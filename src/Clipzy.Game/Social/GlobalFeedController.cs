@@ -4,8 +4,9 @@ using Clipzy.Engine;
 using Clipzy.Engine.UI;
 using Clipzy.Game.Art;
 using Clipzy.Game.Core;
+using Clipzy.Game.UI;
 
-namespace Clipzy.Game.UI;
+namespace Clipzy.Game.Social;
 
 /// <summary>
 /// The global feed screen: two columns of other dancers' posts, each a painted still with its

@@ -1,4 +1,4 @@
-namespace Clipzy.Game.UI;
+namespace Clipzy.Game.Social;
 
 /// <summary>One post of the global feed: who posted it, what it says, how it did, and the seed of its picture.</summary>
 public sealed class FeedPost

@@ -3,8 +3,9 @@ using Clipzy.Engine;
 using Clipzy.Engine.UI;
 using Clipzy.Game.Art;
 using Clipzy.Game.Core;
+using Clipzy.Game.UI;
 
-namespace Clipzy.Game.UI;
+namespace Clipzy.Game.Social;
 
 /// <summary>
 /// A feed post opened from the global feed: its still at full height, the poster, the caption and
@@ -32,14 +33,14 @@ public static class FeedPostView
         var caption = Ui.Text(content, "Caption", post.caption, TypeScale.Body, Palette.Ink, Alignment.MiddleCenter, bold: true);
         caption.Wrap = false;
         caption.AutoFit = true;
-        caption.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(760, 70), new Vector2(0, 160), new Vector2(0.5f, 0));
+        caption.RectTransform.Place(Anchors.Bottom, new Vector2(760, 70), new Vector2(0, 160));
 
         var views = Ui.Pill(content, "Views", post.views.ToShort(), Icon.Eye, Palette.SurfaceMuted, Palette.InkSoft, 96f, 300f);
-        views.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(300, 96), new Vector2(-170, 30), new Vector2(0.5f, 0));
+        views.RectTransform.Place(Anchors.Bottom, new Vector2(300, 96), new Vector2(-170, 30));
 
         var liked = false;
         var likes = Ui.SecondaryButton(content, post.likes.ToShort(), Icon.Heart, () => { }, new Vector2(300, 96), Palette.Red, "Like");
-        likes.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(300, 96), new Vector2(170, 30), new Vector2(0.5f, 0));
+        likes.RectTransform.Place(Anchors.Bottom, new Vector2(300, 96), new Vector2(170, 30));
         var likeLabel = likes.Transform.Find("Text")!.SceneObject.GetComponent<Label>()!;
         var heart = likes.Transform.Find("Icon")!.SceneObject.GetComponent<Image>()!;
         var face = likes.Transform.Find("Face")!.SceneObject.GetComponent<Image>()!;
