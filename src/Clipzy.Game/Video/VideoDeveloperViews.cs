@@ -13,7 +13,7 @@ namespace Clipzy.Game.Videos;
 /// <summary>
 /// Developer views of recording (--scene NAME): "MainRecord" (the preparation with the music panel open and
 /// a song previewing), "MainRecording" (a recording under way, figures drawn by a scripted pointer) and
-/// "MainReplay" (a sample video replaying, again and again). They spend no energy and save nothing: the
+/// "MainReplay" (a sample video replaying again and again, with a profile video's overlay). They spend no energy and save nothing: the
 /// sample video lives in memory only, and the save bar is left out of the replay.
 /// </summary>
 public sealed class VideoDeveloperViews : IDeveloperViews
@@ -75,7 +75,14 @@ public sealed class VideoDeveloperViews : IDeveloperViews
         if (VideoRecorder.Instance is not { StartVideo: { } play, StopVideo: { } tapArea } recorder || VideoPlayer.Instance is not { } player) yield break;
         CanvasController.Instance?.EnableCanvasSet(CanvasGroupState.SAVEVIDEO, () => { }, true);
         recorder.SVBottomPanel?.SetActive(false);
-        player.Initialize(SampleVideo(), play, tapArea, false);
+        var video = SampleVideo();
+        // Dressed as a profile video: the overlay with its numbers, over the replay.
+        if (play.Transform.Parent is { } screen)
+        {
+            screen.Find("Title")?.SceneObject.SetActive(false);
+            VideoPreviewLayout.Build(screen).Init("12.4K", "318", video.songName ?? Video.EMPTY, RuntimeDB.localUser?.userName ?? "", null);
+        }
+        player.Initialize(video, play, tapArea, false);
         while (true)
         {
             if (player.CurrentVideoState == VideoState.PLAY) player.PlayVideo();
