@@ -4,8 +4,8 @@ namespace Clipzy.Game.Videos;
 
 /// <summary>
 /// The filming place as the replay needs it: put a video's place and decorations up, and later the
-/// player's own back. The location stage answers this; without one a replay is filmed in the place
-/// that stands in the scene.
+/// player's own back. <see cref="StagePlace"/> answers it through the location stage; without one a
+/// replay is filmed in the place that stands in the scene.
 /// </summary>
 public interface IRecordedPlace
 {

@@ -31,7 +31,7 @@ public sealed class VideoModule : IGameModule
         var character = SceneObject.FindComponent<Character.Character>();
         var animator = character?.GetComponent<StateAnimator>() ?? character?.GetComponentInChildren<StateAnimator>();
         var recorder = recorderObject.AddComponent(new VideoRecorder { Animator = animator, character = character, popupParent = shell.Canvas });
-        recorderObject.AddComponent(new VideoPlayer { Animator = animator, Character = character, CameraAnimation = CameraZoom() });
+        recorderObject.AddComponent(new VideoPlayer { Animator = animator, Character = character, CameraAnimation = CameraZoom(), place = new StagePlace() });
         recorderObject.AddComponent<VideoTimelineController>();
         recorderObject.AddComponent<VideoPreviewTaker>();
 

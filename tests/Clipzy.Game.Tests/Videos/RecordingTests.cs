@@ -272,4 +272,32 @@ public sealed class RecordingTests : IDisposable
         Assert.False(Stopping(1));
         Assert.True(RecordingScene.Recorder.song.IsEmpty()); // previewing chooses nothing
     }
+
+    [Fact]
+    public void A_video_filmed_elsewhere_replays_in_its_own_place_dressed_with_its_own_pieces_then_the_players_comes_back()
+    {
+        var catalogue = Clipzy.Game.Catalogue.ItemsDB.Instance!;
+        var equipped = Clipzy.Game.Locations.SceneController.GetPreviewingLocationID;
+        var elsewhere = catalogue.locations.First(l => l.id != equipped && l.SupportedDecorations.Count > 0);
+        var piece = elsewhere.SupportedDecorations.Last();
+        var video = new Video { songName = Video.EMPTY, dancePattern = new MotionAnimation() };
+        video.itemReferencesIds.AddRange(_s.User.GetCurrentEquipedItems().Where(i => i is not Clipzy.Game.Catalogue.Location and not Clipzy.Game.Catalogue.LocationDecoration).Select(i => i.id));
+        video.itemReferencesIds.Add(elsewhere.id);
+        video.itemReferencesIds.Add(piece.id);
+        var player = VideoPlayer.Instance!;
+        var recorder = RecordingScene.Recorder;
+        var before = Clipzy.Game.Locations.LocationController.Instance;
+
+        player.Initialize(video, recorder.StartVideo!, recorder.StopVideo!, false);
+        player.PlayVideo();
+
+        Assert.Equal(elsewhere.id, Clipzy.Game.Locations.SceneController.GetPreviewingLocationID);
+        var set = Clipzy.Game.Locations.LocationController.Instance!;
+        Assert.NotSame(before, set);
+        Assert.Contains(set.decorationItemsParents, slot => slot.locationDecorationItem == piece);
+
+        player.EndVideo();
+        player.RenderEquipedItems();
+        Assert.Equal(equipped, Clipzy.Game.Locations.SceneController.GetPreviewingLocationID);
+    }
 }
