@@ -120,7 +120,10 @@ public sealed class MotionController : Component
             if (!OwnsMoveFor(n))
             {
                 // The move does not play, but the player sees the figure was understood and where to get it.
-                if (swipeImages.TryGetValue(n, out var locked)) SwipeImage.GetInstance()?.SetLockedFigureImage(locked.Asset, f.rectangle);
+                // Only the dance book waits for one figure; there the way to unlock it is right below.
+                var inBook = SwipeManager.GetInstance()?.IsWaitingForSwipe == true;
+                if (swipeImages.TryGetValue(n, out var locked))
+                    SwipeImage.GetInstance()?.SetLockedFigureImage(locked.Asset, f.rectangle, inBook ? SwipeImage.LOCKED_IN_BOOK_TEXT : SwipeImage.LOCKED_TEXT);
                 LockedFigureDrawn?.Invoke(n);
                 return;
             }

@@ -19,6 +19,9 @@ public sealed class SwipeImage : Component
 
     public const string LOCKED_TEXT = "Unlock in the dance book";
 
+    /// <summary>The same note inside the dance book, whose buy controls are right below.</summary>
+    public const string LOCKED_IN_BOOK_TEXT = "Unlock it below to dance it";
+
     /// <summary>What a drawn figure whose move is locked leaves on its picture.</summary>
     public static readonly Color LockedTint = new(0.62f, 0.6f, 0.68f, 0.85f);
 
@@ -45,7 +48,11 @@ public sealed class SwipeImage : Component
     /// Shows <paramref name="s"/> greyed with a padlock and <see cref="LOCKED_TEXT"/> over <paramref name="rectnagle"/>:
     /// the figure was recognised, but its move is not the player's yet.
     /// </summary>
-    public void SetLockedFigureImage(Sprite? s, Rect rectnagle) => Show(s, rectnagle, locked: true);
+    public void SetLockedFigureImage(Sprite? s, Rect rectnagle, string caption = LOCKED_TEXT)
+    {
+        if (LockedMark?.GetComponentInChildren<Label>(includeInactive: true) is { } note) note.Text = caption;
+        Show(s, rectnagle, locked: true);
+    }
 
     /// <summary>Takes the picture off the screen at once (a recording's still is taken without it).</summary>
     public void Hide()

@@ -224,6 +224,7 @@ public sealed class DanceBookTests : IDisposable
         _t.Host.Step(2);
         Assert.Equal("DoubleU", picture.FigureImage!.Sprite?.Name);
         Assert.True(picture.ShowsLocked);
+        Assert.Equal(SwipeImage.LOCKED_TEXT, picture.LockedMark!.GetComponentInChildren<Label>()!.Text);
         Assert.NotEqual(DanceMoves.Floss, dancer.Animator!.CurrentStateName);
 
         TemporarySwipe.StartingAt("DoubleU", Clock.Now).Save();
