@@ -1,6 +1,5 @@
 using System.Numerics;
 using Clipzy.Engine;
-using Clipzy.Engine.Animation;
 using Clipzy.Engine.UI;
 using Clipzy.Game.Art;
 
@@ -15,41 +14,42 @@ public static class ChooserLayout
     public const string SHOW_CLIP = "ChooserShow";
     public const float SheetWidth = 1000f;
 
-    /// <summary>The chooser's root over the whole canvas, holding its "Sheet" of <paramref name="height"/>.</summary>
-    public static (SceneObject Root, SceneObject Sheet) Root(string name, float height)
+    /// <summary>
+    /// The chooser <typeparamref name="T"/> on the style kit's sheet from the bottom, <paramref name="height"/>
+    /// tall, with <paramref name="title"/> in its header. The veil behind it stays clear, so the place being
+    /// browsed is seen as it is, and it only keeps taps from the scene: a tap that misses an arrow must not
+    /// close the chooser mid-browse. The close control closes it.
+    /// </summary>
+    public static (T Panel, UiSheet Sheet) Root<T>(string name, float height, string title, Color accent) where T : ChoosePanel, new()
     {
-        var root = Ui.Area(null, name);
-        root.AddComponent<FadeGroup>();
-        var sheet = Ui.Card(root.Transform, "Sheet", new Vector2(SheetWidth, height), Palette.Surface, Metrics.RadiusPanel, 1.4f);
-        sheet.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(SheetWidth, height), new Vector2(0f, 40f), new Vector2(0.5f, 0f));
-        // The sheet takes its own taps, so nothing behind it (the furniture, say) reacts.
-        if (sheet.Transform.Find("Fill")?.SceneObject.GetComponent<Image>() is { } face) face.CatchesTaps = true;
-        var clips = root.AddComponent<ClipPlayer>();
-        clips.Add(UiClip.Create(SHOW_CLIP)
-            .Fade("", 0f, 1f, 0f, Metrics.OpenSeconds * 0.6f)
-            .Move("Sheet", new Vector2(0f, 40f - height), new Vector2(0f, 40f), 0f, Metrics.OpenSeconds, ClipEase.OutBack));
-        clips.Add(UiClip.Create(ChoosePanel.HIDE_CLIP)
-            .Fade("", 1f, 0f, 0f, Metrics.CloseSeconds)
-            .Move("Sheet", new Vector2(0f, 40f), new Vector2(0f, 40f - height), 0f, Metrics.CloseSeconds, ClipEase.InCubic));
-        clips.DefaultClip = SHOW_CLIP;
-        clips.PlayOnEnable = true;
-        return (root, sheet);
+        T? panel = null;
+        // The sheet rests a little below the bottom edge; the content keeps clear of it.
+        var style = new SheetStyle { FromBottom = true, OpenClip = SHOW_CLIP, CloseClip = ChoosePanel.HIDE_CLIP, ContentBottom = 120f };
+        var sheet = Ui.Sheet(null, name, new Vector2(SheetWidth, height), title, accent, () => panel?.DestroySelf(), style);
+        if (sheet.Scrim.SceneObject.GetComponent<Image>() is { } veil) veil.Color = Color.Clear;
+        sheet.Scrim.OnClick.RemoveAllListeners();
+        sheet.Root.AddComponent<FadeGroup>();
+        sheet.Clips.DefaultClip = SHOW_CLIP;
+        sheet.Clips.PlayOnEnable = true;
+        panel = sheet.Root.AddComponent<T>();
+        return (panel, sheet);
     }
 
-    /// <summary>The arrows at the sheet's top corners and the close control above the right one.</summary>
-    public static void Arrows(ChoosePanel panel, Transform sheet, float y, Action close)
+    /// <summary>The arrows at either end of the content's top row, with the "2 / 7" counter between them.</summary>
+    public static void Arrows(ChoosePanel panel, Transform content)
     {
-        var prev = Ui.IconButton(sheet, Icon.Back, () => { }, Palette.Purple, 124f, "Prev");
-        prev.RectTransform.Place(new Vector2(0f, 1f), new Vector2(124f), new Vector2(44f, y), new Vector2(0f, 0.5f));
-        var next = Ui.IconButton(sheet, Icon.Next, () => { }, Palette.Purple, 124f, "Next");
-        next.RectTransform.Place(new Vector2(1f, 1f), new Vector2(124f), new Vector2(-44f, y), new Vector2(1f, 0.5f));
-        // The arrows call the panel, which binds them itself when it is created.
+        var prev = Ui.IconButton(content, Icon.Back, () => { }, Palette.Purple, 124f, "Prev");
+        prev.RectTransform.Place(new Vector2(0f, 1f), new Vector2(124f), new Vector2(0f, 0f), new Vector2(0f, 1f));
+        var next = Ui.IconButton(content, Icon.Next, () => { }, Palette.Purple, 124f, "Next");
+        next.RectTransform.Place(new Vector2(1f, 1f), new Vector2(124f), new Vector2(0f, 0f), new Vector2(1f, 1f));
+        // The panel binds the arrows itself when it is created.
         prev.OnClick.RemoveAllListeners();
         next.OnClick.RemoveAllListeners();
         panel.prevButton = prev;
         panel.nextButton = next;
-        var x = Ui.CloseButton(sheet, close);
-        x.RectTransform.Place(new Vector2(1f, 1f), new Vector2(104f), new Vector2(-20f, 60f), new Vector2(1f, 1f));
+        var counter = Ui.Text(content, "Counter", "", TypeScale.Caption, Palette.InkFaint, bold: true);
+        counter.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(300f, 44f), new Vector2(0f, 0f), new Vector2(0.5f, 1f));
+        panel.counter = counter;
     }
 
     /// <summary>"Popularity" and its bar, at <paramref name="y"/> from the sheet's top.</summary>

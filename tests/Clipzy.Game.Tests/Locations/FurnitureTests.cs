@@ -17,7 +17,7 @@ public sealed class FurnitureTests
     private static void StartDecorating(PlacesScene s)
     {
         s.OpenPlaces();
-        s.Tap("Canvas/LocationChoose/Sheet/Unlocked/Customize");
+        s.Tap("Canvas/LocationChoose/Sheet/Content/Unlocked/Customize");
         s.T.Host.StepSeconds(0.5); // the icons pop in one after another
         Assert.Equal(CanvasGroupState.CUSTOMIZELOCATION, ShownScreen);
     }
@@ -46,7 +46,7 @@ public sealed class FurnitureTests
         Assert.Equal("SOFA", left.SceneObject.Name);
         Assert.Equal(2f, left.LocalScale.X, 2);
         // The sheet over the furniture keeps its taps: tapping through it opens nothing more.
-        s.Tap("Canvas/DecorationChoose/Sheet/Slot");
+        s.Tap("Canvas/DecorationChoose/Sheet/Header");
         Assert.Single(SceneObject.AllObjects(), o => o.GetComponent<LocationDecorationChoose>() is not null);
     }
 
@@ -61,7 +61,7 @@ public sealed class FurnitureTests
         Assert.Equal(GREY_COUCH, Furniture!.Current!.id);
 
         // The velvet sofa is not owned: trying it shows it in the slot and the buy button, and closing puts the couch back.
-        s.Tap("Canvas/DecorationChoose/Sheet/Prev");
+        s.Tap("Canvas/DecorationChoose/Sheet/Content/Prev");
         Assert.Equal(VELVET, Furniture!.Current!.id);
         Assert.True(Furniture.buyBtn!.ActiveSelf);
         Assert.Equal("Velvet_Sofa", Slot(LocationDecorationType.SOFA).Model!.Name);
@@ -71,9 +71,9 @@ public sealed class FurnitureTests
         Assert.True(CanvasController.Instance!.finishCustomize!.ActiveSelf);
 
         s.TapFurniture(Slot(LocationDecorationType.SOFA));
-        s.Tap("Canvas/DecorationChoose/Sheet/Next");
+        s.Tap("Canvas/DecorationChoose/Sheet/Content/Next");
         Assert.Equal(LOVESEAT, Furniture!.Current!.id);
-        s.Tap("Canvas/DecorationChoose/Sheet/Unlocked/Select");
+        s.Tap("Canvas/DecorationChoose/Sheet/Content/Unlocked/Select");
 
         Assert.Null(Furniture);
         Assert.Equal("Mint_Loveseat", Slot(LocationDecorationType.SOFA).Model!.Name);
@@ -99,8 +99,8 @@ public sealed class FurnitureTests
         using var s = new PlacesScene(u => u.currency.Coins.Value = 450);
         StartDecorating(s);
         s.TapFurniture(Slot(LocationDecorationType.SOFA));
-        s.Tap("Canvas/DecorationChoose/Sheet/Prev");
-        s.Tap("Canvas/DecorationChoose/Sheet/Unlocked/Buy");
+        s.Tap("Canvas/DecorationChoose/Sheet/Content/Prev");
+        s.Tap("Canvas/DecorationChoose/Sheet/Content/Unlocked/Buy");
         Assert.Equal(0, s.User.currency.Coins.Value);
         Assert.True(s.Stored().Items.GetItemById(VELVET) is not null);
         Assert.True(s.User.IsEquiped(GREY_COUCH));

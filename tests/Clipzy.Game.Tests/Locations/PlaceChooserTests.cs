@@ -24,7 +24,7 @@ public sealed class PlaceChooserTests
         Assert.True(Places!.buyBtn!.ActiveSelf);
         Assert.Equal("400", Places.buyPrice!.Text);
 
-        s.Tap("Canvas/LocationChoose/Sheet/Unlocked/Buy");
+        s.Tap("Canvas/LocationChoose/Sheet/Content/Unlocked/Buy");
 
         Assert.Equal(0, s.User.currency.Coins.Value);
         Assert.True(Places!.selectBtn!.ActiveSelf);
@@ -49,7 +49,7 @@ public sealed class PlaceChooserTests
         s.BrowseTo(KITCHEN);
         var before = s.Record();
 
-        s.Tap("Canvas/LocationChoose/Sheet/Unlocked/Buy");
+        s.Tap("Canvas/LocationChoose/Sheet/Content/Unlocked/Buy");
 
         Assert.True(ShopController.Instance!.IsShown);
         Assert.Equal(ChoosePanel.NOT_ENOUGH_COINS, ShopController.Instance.message!.Text);
@@ -69,9 +69,9 @@ public sealed class PlaceChooserTests
         Assert.Equal(("500", "250"), (Places.goal!.Text, Places.currentValue!.Text));
         Assert.Equal(0.5f, Places.unlockProgress!.FillAmount, 3);
 
-        s.Tap("Canvas/LocationChoose/Sheet/Locked/Unlock");
-        Assert.Equal("500", SceneObject.FindByPath("Canvas/UnlockPanel/Sheet/UnlockValue")!.GetComponent<Label>()!.Text);
-        s.Tap("Canvas/UnlockPanel/Sheet/Unlock");
+        s.Tap("Canvas/LocationChoose/Sheet/Content/Locked/Unlock");
+        Assert.Equal("500", SceneObject.FindByPath("Canvas/UnlockPanel/Sheet/Content/UnlockValue")!.GetComponent<Label>()!.Text);
+        s.Tap("Canvas/UnlockPanel/Sheet/Content/Unlock");
 
         Assert.Equal(0, s.User.currency.ClipzyCoins.Value);
         Assert.True(s.Stored().IsEquiped(KITCHEN));
@@ -88,8 +88,8 @@ public sealed class PlaceChooserTests
         s.OpenPlaces();
         s.BrowseTo(KITCHEN);
         var before = s.Record();
-        s.Tap("Canvas/LocationChoose/Sheet/Locked/Unlock");
-        s.Tap("Canvas/UnlockPanel/Sheet/Unlock");
+        s.Tap("Canvas/LocationChoose/Sheet/Content/Locked/Unlock");
+        s.Tap("Canvas/UnlockPanel/Sheet/Content/Unlock");
 
         Assert.Equal("Not enough Clipzy coins!", ShopController.Instance!.message!.Text);
         Assert.Null(SceneObject.FindByPath("Canvas/UnlockPanel"));
@@ -130,14 +130,14 @@ public sealed class PlaceChooserTests
         using var s = new PlacesScene();
         s.OpenPlaces();
         var count = ItemsDB.Items.GetItems<Location>().Count;
-        s.Tap("Canvas/LocationChoose/Sheet/Prev");
+        s.Tap("Canvas/LocationChoose/Sheet/Content/Prev");
         Assert.Equal(count - 1, Places!.index);
-        s.Tap("Canvas/LocationChoose/Sheet/Next");
+        s.Tap("Canvas/LocationChoose/Sheet/Content/Next");
         Assert.Equal(0, Places!.index);
         Assert.True(Places.nextButton!.Interactable && Places.prevButton!.Interactable);
         // Decorating is offered only for a place the player owns.
         Assert.True(Places.customizeRoom!.ActiveSelf);
-        s.Tap("Canvas/LocationChoose/Sheet/Next");
+        s.Tap("Canvas/LocationChoose/Sheet/Content/Next");
         Assert.False(Places!.customizeRoom!.ActiveSelf);
     }
 

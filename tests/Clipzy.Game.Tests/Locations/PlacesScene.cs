@@ -62,7 +62,7 @@ public sealed class PlacesScene : IDisposable
     /// <summary>Steps the place chooser forward to the location <paramref name="id"/>.</summary>
     public void BrowseTo(string id)
     {
-        for (int i = 0; i < 10 && Places!.Current?.id != id; i++) Tap("Canvas/LocationChoose/Sheet/Next");
+        for (int i = 0; i < 10 && Places!.Current?.id != id; i++) Tap("Canvas/LocationChoose/Sheet/Content/Next");
         Assert.Equal(id, Places!.Current?.id);
     }
 
