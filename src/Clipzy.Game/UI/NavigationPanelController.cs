@@ -51,8 +51,7 @@ public sealed class NavigationPanelController : Component
             PrefabsController.OpenUI(Prefab.LOCATION_CHOOSE);
         }, true));
         Home?.OnClick.AddListener(() => Canvas()?.Home());
-        // The wardrobe tab has no screen in the main scene; the character editor is its own scene.
-        Person?.OnClick.AddListener(() => { });
+        // The wardrobe tab opens the character editor, its own scene; the editor's module wires it.
         Profile?.OnClick.AddListener(() => Canvas()?.EnableCanvasSet(CanvasGroupState.PROFILE, () => CanvasController.Instance?.Hooks.RefreshProfile?.Invoke(), true));
     }
 

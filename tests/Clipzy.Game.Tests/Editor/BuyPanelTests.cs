@@ -186,6 +186,65 @@ public class BuyPanelTests
         Assert.Null(SceneObject.Find("LoadingCanvas"));
     }
 
+    [Fact]
+    public void EachKindOfPaymentKeepsItsPlaceWhateverElseTheItemOffers()
+    {
+        using var e = new EditorScene();
+        e.Host.StepSeconds(1); // past the editor's opening slide
+        var both = EditorScene.FirstItem<Skin>(s => s.IsCostCoins && s.IsCostClipzyCoins && !s.unlockCondition.IsLocked);
+        var places = new Dictionary<string, float>();
+        void Check(Item item, params string[] offered)
+        {
+            e.Select(item);
+            e.Host.StepSeconds(0.3); // past the panel's refresh clip
+            foreach (var name in offered)
+            {
+                Assert.True(e.Shown(Actions + name), $"{item.id} {name}");
+                var place = name.Replace("Unlock", "").Replace("Buy", "");
+                var x = SceneObject.FindByPath(Actions + name)!.RectTransform.CanvasRect.Center.X;
+                if (places.TryGetValue(place, out var seen)) Assert.Equal(seen, x, 1f);
+                else places[place] = x;
+            }
+        }
+        Check(CoinHat(), "BuyCoins", "GetFree");
+        Check(both, "BuyCoins", "BuyClipzyCoins", "GetFree");
+        Check(LateCostume(), "UnlockCoins", "UnlockClipzyCoins");
+        Check(CoinHat(), "BuyCoins", "GetFree");
+        Assert.True(places["Coins"] < places["ClipzyCoins"] && places["ClipzyCoins"] < places["GetFree"]);
+    }
+
+    [Fact]
+    public void ClipzyCoinsAreSpentOnlyOnASecondTapOfTheSameButton()
+    {
+        using var e = new EditorScene(u => u.currency.ClipzyCoins.Value = 10);
+        var both = EditorScene.FirstItem<Skin>(s => s.IsCostCoins && s.IsCostClipzyCoins && !s.unlockCondition.IsLocked);
+        var price = both.price.ClipzyCoins.Value;
+        e.Select(both);
+
+        e.TapPanel("BuyClipzyCoins");
+        Assert.Equal(10, e.User.currency.ClipzyCoins.Value);
+        Assert.Equal(BuyButtonsController.ConfirmCaption, e.Panel.ClipzyCoinsText!.Text);
+        Assert.True(e.Shown("Canvas/Panel/Info/Confirm"));
+        Assert.Contains($"spend {price} Clipzy coin", e.Panel.ConfirmText!.Text);
+
+        // Another item, or a pause, asks again from the start.
+        e.Select(CoinHat());
+        e.Select(both);
+        Assert.False(e.Panel.AwaitingConfirm);
+        Assert.Equal(price.ToString(), e.Panel.ClipzyCoinsText!.Text);
+        e.TapPanel("BuyClipzyCoins");
+        e.Host.StepSeconds(BuyButtonsController.ConfirmSeconds + 0.2);
+        Assert.False(e.Panel.AwaitingConfirm);
+        Assert.False(e.Shown("Canvas/Panel/Info/Confirm"));
+        e.TapPanel("BuyClipzyCoins");
+        Assert.Equal(0, e.CountOwned(both));
+
+        e.TapPanel("BuyClipzyCoins");
+        Assert.Equal(10 - price, e.User.currency.ClipzyCoins.Value);
+        Assert.Equal(1, e.CountOwned(both));
+        Assert.True(e.Shown(Actions + "Select"));
+    }
+
     /// <summary>The record as it stands in the store, read back as the next launch would.</summary>
     private static Clipzy.Game.Core.User Stored() =>
         Clipzy.Engine.Storage.RecordJson.Read<Clipzy.Game.Core.User>(Clipzy.Engine.Storage.KeyValueStore.GetString(Clipzy.Game.Core.RuntimeDB.USER_KEY));

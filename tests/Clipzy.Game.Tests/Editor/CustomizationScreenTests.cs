@@ -93,5 +93,27 @@ public class CustomizationScreenTests
         Assert.Equal(0f, Opacity(tiles[0]));
     }
 
+    [Fact]
+    public void AnotherCategoryOpensAtTheTopAndTheSameOneReopenedAfterWearingStaysPut()
+    {
+        using var e = new EditorScene();
+        var scroll = e.Screen.MainScrollView!.GetComponent<Engine.UI.ScrollView>()!;
+        e.Open(ItemCategory.Hair);
+        e.Host.Step();
+        scroll.ScrollToEnd();
+        e.Host.Step();
+        Assert.True(scroll.ScrollOffset.Y > 0);
+
+        e.Open(ItemCategory.Hats);
+        e.Host.Step();
+        Assert.Equal(0f, scroll.ScrollOffset.Y);
+
+        scroll.ScrollToEnd();
+        var down = scroll.ScrollOffset.Y;
+        e.Open(ItemCategory.Hats);
+        e.Host.Step();
+        Assert.Equal(down, scroll.ScrollOffset.Y);
+    }
+
     private static float Opacity(ItemButtonController tile) => tile.GetComponent<Engine.UI.FadeGroup>()!.Opacity;
 }

@@ -80,6 +80,14 @@ public class FirstRunTests
             next.Host.StepSeconds(0.2);
             Assert.True(next.Opened(GameScenes.CharacterCustomization));
             Assert.False(SceneObject.FindComponent<CustomizationTutorialSystem>()!.IsRunning);
+
+            // So does the navigation bar's Style tab.
+            next.Host.Tap("Canvas/ApplyBar/Apply");
+            next.Host.StepSeconds(1);
+            Assert.Null(CharacterCustomizationController.Instance);
+            next.Host.Tap("Canvas/Navigation/Person");
+            next.Host.StepSeconds(0.2);
+            Assert.NotNull(CharacterCustomizationController.Instance);
         }
         finally
         {

@@ -82,16 +82,12 @@ public sealed class ScreenStateTests : IDisposable
     }
 
     [Fact]
-    public void TabsSwitchScreensAndPersonDoesNothing()
+    public void TabsSwitchScreens()
     {
         Tap("Global");
         Assert.Equal(CanvasGroupState.GLOBAL, Canvas.FrameState);
         Assert.Equal(new[] { CanvasGroupState.GLOBAL }, ShownScreens());
         Assert.Equal(1, _wallet.Hides); // the feed fills the screen
-
-        Tap("Person");
-        Assert.Equal(CanvasGroupState.GLOBAL, Canvas.FrameState);
-        Assert.Equal(new[] { CanvasGroupState.GLOBAL }, ShownScreens());
 
         Tap("Profile");
         Assert.Equal(CanvasGroupState.PROFILE, Canvas.FrameState);

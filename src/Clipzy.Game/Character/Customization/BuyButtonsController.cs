@@ -16,7 +16,8 @@ namespace Clipzy.Game.Character.Customization;
 /// preview character tries it on at once, and the panel offers exactly what fits the item's state
 /// for this player — equip it, buy it with either currency, unlock it early, or get it for an advert.
 /// It keeps nothing of its own between set-ups but the three callbacks. Every purchase, unlock and
-/// advert reward is saved at once; equipping is saved by the screen's Done.
+/// advert reward is saved at once; equipping is saved by the screen's Done. Clipzy coins are scarce,
+/// so spending them takes a second tap on the same button: the first only asks.
 /// </summary>
 public sealed class BuyButtonsController : Component
 {
@@ -56,6 +57,17 @@ public sealed class BuyButtonsController : Component
 
     public const string RefreshClip = "Refresh";
 
+    /// <summary>The armed Clipzy coins button's caption, and the line that says what the second tap does.</summary>
+    public const string ConfirmCaption = "Sure?";
+
+    /// <summary>Seconds an armed Clipzy coins button waits for its second tap.</summary>
+    public const float ConfirmSeconds = 4f;
+
+    public Label? ConfirmText;
+
+    private Button? _armed;
+    private double _armedAt;
+
     /// <summary>The item the panel shows now.</summary>
     public Item? ShownItem { get; private set; }
 
@@ -71,6 +83,8 @@ public sealed class BuyButtonsController : Component
 
     private void SetUp(Item item)
     {
+        _armed = null;
+        ConfirmText?.SceneObject.SetActive(false);
         foreach (var o in Controls()) o?.SetActive(false);
         TryOnItem(item);
 
@@ -113,8 +127,9 @@ public sealed class BuyButtonsController : Component
             }
             if (condition.IsCostClipzyCoins)
             {
-                Offer(UnlockClipzyCoinsButton, () => UnlockItemClipzyCoins(item));
-                SetAmount(UnlockClipzyCoinsText, condition.unlockPrice.ClipzyCoins.Value);
+                var amount = condition.unlockPrice.ClipzyCoins.Value;
+                OfferAfterConfirm(UnlockClipzyCoinsButton, UnlockClipzyCoinsText, amount, () => UnlockItemClipzyCoins(item));
+                SetAmount(UnlockClipzyCoinsText, amount);
             }
         }
         else
@@ -126,8 +141,9 @@ public sealed class BuyButtonsController : Component
             }
             if (item.IsCostClipzyCoins)
             {
-                Offer(BuyClipzyCoinsButton, () => BuyItemClipzyCoins(item));
-                SetAmount(ClipzyCoinsText, item.price.ClipzyCoins.Value);
+                var amount = item.price.ClipzyCoins.Value;
+                OfferAfterConfirm(BuyClipzyCoinsButton, ClipzyCoinsText, amount, () => BuyItemClipzyCoins(item));
+                SetAmount(ClipzyCoinsText, amount);
             }
             Offer(GetFreeButton, () => WatchAdvertFor(item));
         }
@@ -148,6 +164,37 @@ public sealed class BuyButtonsController : Component
         button.SceneObject.SetActive(true);
         button.OnClick.RemoveAllListeners();
         button.OnClick.AddListener(onTap);
+    }
+
+    // The first tap arms the button and says what a second one spends; the second pays.
+    private void OfferAfterConfirm(Button? button, Label? caption, long amount, Action pay) => Offer(button, () =>
+    {
+        if (_armed is not null && _armed == button)
+        {
+            _armed = null;
+            pay();
+            return;
+        }
+        _armed = button;
+        _armedAt = Time.RealTime;
+        if (caption is not null) caption.Text = ConfirmCaption;
+        ItemKind?.SceneObject.SetActive(false);
+        UnlockNowText?.SceneObject.SetActive(false);
+        if (ConfirmText is not null)
+        {
+            ConfirmText.Text = string.Format(CultureInfo.InvariantCulture, "Tap again to spend {0} Clipzy coin{1}", amount, amount == 1 ? "" : "s");
+            ConfirmText.SceneObject.SetActive(true);
+        }
+        panelClips?.Play(RefreshClip);
+    });
+
+    /// <summary>True while a Clipzy coins button waits for its second tap.</summary>
+    public bool AwaitingConfirm => _armed is not null;
+
+    protected override void OnUpdate()
+    {
+        // An ask left unanswered lapses, so a tap much later is a first tap again.
+        if (_armed is not null && Time.RealTime - _armedAt > ConfirmSeconds && ShownItem is { } item) SetUp(item);
     }
 
     private static void SetAmount(Label? label, long amount)

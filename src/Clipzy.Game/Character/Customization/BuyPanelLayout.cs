@@ -48,12 +48,13 @@ public static class BuyPanelLayout
         row.Spacing = 16f;
         row.ChildAlignment = Alignment.MiddleRight;
 
-        var buttonSize = new Vector2(190, 128);
-        (panel.UnlockCoinsButton, panel.UnlockCoinsText) = PriceButton(actions.Transform, "UnlockCoins", Icon.Coin, Palette.Orange, buttonSize);
-        (panel.UnlockClipzyCoinsButton, panel.UnlockClipzyCoinsText) = PriceButton(actions.Transform, "UnlockClipzyCoins", Icon.ClipzyCoin, Palette.Pink, buttonSize);
-        (panel.BuyCoinsButton, panel.CoinsText) = PriceButton(actions.Transform, "BuyCoins", Icon.Coin, Palette.Orange, buttonSize);
-        (panel.BuyClipzyCoinsButton, panel.ClipzyCoinsText) = PriceButton(actions.Transform, "BuyClipzyCoins", Icon.ClipzyCoin, Palette.Pink, buttonSize);
-        (panel.GetFreeButton, var freeCaption) = PriceButton(actions.Transform, "GetFree", Icon.Advert, Palette.Green, buttonSize);
+        // Each kind of payment has its own place, counted from the right, whether or not the others
+        // are offered: a tap aimed at the coins price never lands on Clipzy coins on the next item.
+        (panel.UnlockCoinsButton, panel.UnlockCoinsText) = PriceButton(actions.Transform, "UnlockCoins", Icon.Coin, Palette.Orange, CoinsPlace);
+        (panel.UnlockClipzyCoinsButton, panel.UnlockClipzyCoinsText) = PriceButton(actions.Transform, "UnlockClipzyCoins", Icon.ClipzyCoin, Palette.Pink, ClipzyCoinsPlace);
+        (panel.BuyCoinsButton, panel.CoinsText) = PriceButton(actions.Transform, "BuyCoins", Icon.Coin, Palette.Orange, CoinsPlace);
+        (panel.BuyClipzyCoinsButton, panel.ClipzyCoinsText) = PriceButton(actions.Transform, "BuyClipzyCoins", Icon.ClipzyCoin, Palette.Pink, ClipzyCoinsPlace);
+        (panel.GetFreeButton, var freeCaption) = PriceButton(actions.Transform, "GetFree", Icon.Advert, Palette.Green, FreePlace);
         freeCaption.Text = "Free";
         panel.SelectButton = Ui.PrimaryButton(actions.Transform, "Wear", Icon.Wardrobe, () => { }, new Vector2(300, 128), Palette.Purple, "Select");
 
@@ -61,6 +62,12 @@ public static class BuyPanelLayout
         panel.ItemSelected = selected;
         panel.SelectedText = selected.Transform.Find("Text")?.SceneObject.GetComponent<Label>();
         panel.SelectedImage = Ui.Box(card.Transform, "SelectedImage", new Vector2(1, 1));
+
+        panel.ConfirmText = Ui.Text(info.Transform, "Confirm", "", TypeScale.Caption, Palette.Pink, Alignment.MiddleLeft, bold: true);
+        panel.ConfirmText.Wrap = false;
+        panel.ConfirmText.AutoFit = true;
+        panel.ConfirmText.RectTransform.Place(new Vector2(0, 1), new Vector2(380, 44), new Vector2(0, -92), new Vector2(0, 1));
+        panel.ConfirmText.SceneObject.SetActive(false);
 
         panel.UnlockNowText = Ui.Text(info.Transform, "UnlockNow", "Unlock it early", TypeScale.Caption, Palette.Purple, Alignment.MiddleLeft, bold: true);
         panel.UnlockNowText.RectTransform.Place(new Vector2(0, 1), new Vector2(360, 44), new Vector2(0, -92), new Vector2(0, 1));
@@ -87,14 +94,25 @@ public static class BuyPanelLayout
         return layer;
     }
 
-    private static (Button, Label) PriceButton(Transform parent, string name, Icon token, Color colour, Vector2 size)
+    private static readonly Vector2 PriceSize = new(190, 128);
+    private const float PriceSpacing = 16f;
+
+    /// <summary>The payment places, counted from the right of the actions row.</summary>
+    public const int FreePlace = 0, ClipzyCoinsPlace = 1, CoinsPlace = 2;
+
+    private static (Button, Label) PriceButton(Transform parent, string name, Icon token, Color colour, int place)
     {
+        var size = PriceSize;
         var root = Ui.Box(parent, name, size);
+        root.AddComponent<LayoutElement>().IgnoreLayout = true;
+        root.RectTransform.Place(new Vector2(1, 0.5f), size, new Vector2(-place * (size.X + PriceSpacing), 0), new Vector2(1, 0.5f));
         var button = Ui.CandyFace(root, colour, Metrics.RadiusSmall + 8f, 9f, () => { });
         var icon = Ui.Icon(root.Transform, token, 70f, null, "Token");
         icon.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(70), new Vector2(16, 4), new Vector2(0, 0.5f));
         var amount = Ui.OnColorText(root.Transform, "Amount", "0", TypeScale.Button);
         amount.RectTransform.Stretch(90, 0, 14, 0);
+        amount.Wrap = false;
+        amount.AutoFit = true;
         return (button, amount);
     }
 

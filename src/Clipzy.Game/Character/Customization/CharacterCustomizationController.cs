@@ -109,6 +109,9 @@ public sealed class CharacterCustomizationController : Component
             child.SceneObject.GetComponent<ItemButtonController>()?.SetDependencyItems(equiped).InitializeSelf();
             child.SceneObject.SetActive(true);
         }
+        // Another category opens at its heading and first row; the same one opened again after an
+        // equip stays where the player was.
+        if (category != ShownCategory) MainScrollView?.GetComponent<ScrollView>()?.ScrollToStart();
         ShownCategory = category;
         CategoryShown?.Invoke(category);
     }

@@ -24,12 +24,16 @@ public sealed class CustomizationModule : IGameModule
         SceneContributions.Add<MainShell>(GameScenes.Main, InstallOrder.MainWardrobe, AddWardrobeButton);
     }
 
-    /// <summary>On the home rail under the fortune wheel, clear of the energy badge on the left.</summary>
+    /// <summary>
+    /// On the home rail under the fortune wheel, clear of the energy badge on the left; the navigation
+    /// bar's Style tab opens the editor the same way, so a labelled tab never sits there doing nothing.
+    /// </summary>
     private static void AddWardrobeButton(MainShell shell)
     {
         var home = shell.Layer(CanvasGroupState.HOME).SceneObject;
         var helper = home.GetComponent<SceneHelper>() ?? home.AddComponent<SceneHelper>();
-        shell.HomeRail.AddButton(WardrobeButtonName, Icon.Wardrobe, "Dress up", Palette.Purple, InstallOrder.RailWardrobe,
-            () => helper.LoadSceneAsyncByName(GameScenes.CharacterCustomization));
+        void OpenEditor() => helper.LoadSceneAsyncByName(GameScenes.CharacterCustomization);
+        shell.HomeRail.AddButton(WardrobeButtonName, Icon.Wardrobe, "Dress up", Palette.Purple, InstallOrder.RailWardrobe, OpenEditor);
+        shell.Navigation.Person?.OnClick.AddListener(OpenEditor);
     }
 }
