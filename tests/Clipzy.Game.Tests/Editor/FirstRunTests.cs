@@ -104,6 +104,40 @@ public class FirstRunTests
         Assert.Equal(userName, CustomizationTutorialSystem.CleanNickname(typed));
 
     [Theory]
+    [InlineData("", "", "0/15", false)]
+    [InlineData("José", "@jos", "4/15", false)]
+    [InlineData("Star Girl.99!", "@star girl.99", "13/15", false)]
+    [InlineData("!!!", NicknamePreview.AllowedCharacters, "3/15", true)]
+    [InlineData("   ", NicknamePreview.NoNickname, "3/15", true)]
+    [InlineData("★★", NicknamePreview.AllowedCharacters, "2/15", true)]
+    public void ThePreviewShowsTheNameAsItWillAppearAndTheCount(string typed, string line, string count, bool refused) =>
+        Assert.Equal(new NicknamePreview(line, count, refused), NicknamePreview.For(typed));
+
+    [Fact]
+    public void ThePreviewFollowsTypingAndARefusalSaysWhichCharactersAreAllowed()
+    {
+        using var e = new EditorScene(firstRun: true);
+        e.Host.Tap("Canvas/Tutorial/Card/Content/InputRow/InputField");
+        e.Host.Type("José");
+        e.Host.Step();
+        Assert.Equal("@jos", e.Tutorial.PreviewText!.Text);
+        Assert.Equal("4/15", e.Tutorial.CountText!.Text);
+
+        e.Host.Type("!!!!!!!!!!!!!!!");
+        e.Host.Step();
+        Assert.Equal("15/15", e.Tutorial.CountText!.Text);
+
+        e.Tutorial.InputField!.Text = "!!!";
+        e.Host.Step();
+        Assert.Equal(NicknamePreview.AllowedCharacters, e.Tutorial.PreviewText!.Text);
+        e.Host.Tap("Canvas/Tutorial/Card/Content/Continue");
+        Assert.Equal(NicknamePreview.AllowedCharacters, e.Tutorial.WrongNicknameText!.Text);
+        e.Tutorial.InputField!.Text = "";
+        e.Host.Tap("Canvas/Tutorial/Card/Content/Continue");
+        Assert.Equal(NicknamePreview.NoNickname, e.Tutorial.WrongNicknameText!.Text);
+    }
+
+    [Theory]
     [InlineData("!!!")]
     [InlineData("   ")]
     [InlineData("ÉÜ★")]

@@ -3,6 +3,7 @@ using System.Text.RegularExpressions;
 using Clipzy.Engine;
 using Clipzy.Engine.Animation;
 using Clipzy.Engine.UI;
+using Clipzy.Game.Art;
 using Clipzy.Game.Core;
 
 namespace Clipzy.Game.Character.Customization;
@@ -24,6 +25,13 @@ public sealed partial class CustomizationTutorialSystem : Component
     public UiLayer? TutorialCanvas;
     public List<SceneObject> DisableOnTutorial = new();
     public SceneObject? WrongNicknamePopup;
+    public Label? WrongNicknameText;
+
+    /// <summary>The line under the field: the name as it will appear, and the count against the limit.</summary>
+    public Label? PreviewText;
+    public Label? CountText;
+
+    private string? _previewed;
 
     private bool _wired;
 
@@ -37,6 +45,19 @@ public sealed partial class CustomizationTutorialSystem : Component
     public bool IsRunning => TutorialCanvas is { Shown: true };
 
     protected override void OnStart() => StartStep();
+
+    protected override void OnUpdate()
+    {
+        if (!IsRunning || InputField is null || InputField.Text == _previewed) return;
+        _previewed = InputField.Text;
+        var preview = NicknamePreview.For(_previewed, NICKNAME_MAX_LENGTH);
+        if (PreviewText is not null)
+        {
+            PreviewText.Text = preview.Line;
+            PreviewText.Color = preview.Refused ? Palette.Red : Palette.Purple;
+        }
+        if (CountText is not null) CountText.Text = preview.Count;
+    }
 
     private void StartStep()
     {
@@ -68,6 +89,7 @@ public sealed partial class CustomizationTutorialSystem : Component
         // it is refused like an empty one.
         if (string.IsNullOrWhiteSpace(nickname))
         {
+            if (WrongNicknameText is not null) WrongNicknameText.Text = NicknamePreview.RefusalFor(typed);
             ShowWrongNicknamePopup();
             return;
         }

@@ -60,8 +60,18 @@ public static class NicknameSheetLayout
         diceIcon.CatchesTaps = false;
         diceIcon.PreserveAspect = true;
 
+        // Under the field, as the player types: the name as it will appear, and the count.
+        var preview = Ui.Box(content.Transform, "Preview", new Vector2(900, 56));
+        preview.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(900, 56), new Vector2(0, -572), new Vector2(0.5f, 1));
+        var shownAs = Ui.Text(preview.Transform, "ShownAs", "", TypeScale.Caption, Palette.Purple, Alignment.MiddleLeft, bold: true);
+        shownAs.Wrap = false;
+        shownAs.AutoFit = true;
+        shownAs.RectTransform.Stretch(24, 0, 360, 0);
+        var count = Ui.Text(preview.Transform, "Count", "", TypeScale.Caption, Palette.InkSoft, Alignment.MiddleRight, bold: true);
+        count.RectTransform.Stretch(540, 0, 184, 0);
+
         var cont = Ui.PrimaryButton(content.Transform, "Continue", Icon.Next, () => { }, new Vector2(900, Metrics.ButtonHeight), Palette.Pink, "Continue");
-        cont.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(900, Metrics.ButtonHeight), new Vector2(0, -620), new Vector2(0.5f, 1));
+        cont.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(900, Metrics.ButtonHeight), new Vector2(0, -650), new Vector2(0.5f, 1));
 
         var wrong = BuildWrongNicknamePopup(content.Transform, "WrongNicknamePopup");
 
@@ -72,6 +82,9 @@ public static class NicknameSheetLayout
         tutorial.InputField = input;
         tutorial.TutorialCanvas = layer;
         tutorial.WrongNicknamePopup = wrong;
+        tutorial.WrongNicknameText = wrong.Transform.Find("Pill/Text")?.SceneObject.GetComponent<Label>();
+        tutorial.PreviewText = shownAs;
+        tutorial.CountText = count;
         tutorial.DisableOnTutorial = hideWhileOpen;
 
         var clips = layerObj.AddComponent<ClipPlayer>();
@@ -80,12 +93,12 @@ public static class NicknameSheetLayout
         return tutorial;
     }
 
-    /// <summary>A red bubble under Continue that pops in, shakes and fades: "Type a nickname first!".</summary>
+    /// <summary>A red bubble under Continue that pops in, shakes and fades: "Type a nickname first!" or which characters to use.</summary>
     private static SceneObject BuildWrongNicknamePopup(Transform parent, string name)
     {
-        var bubble = Ui.Box(parent, name, new Vector2(620, 90));
-        bubble.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(620, 90), new Vector2(0, -800), new Vector2(0.5f, 1));
-        var pill = Ui.Pill(bubble.Transform, "Pill", "Type a nickname first!", Icon.Info, Palette.Red, null, 90f, 620f);
+        var bubble = Ui.Box(parent, name, new Vector2(900, 90));
+        bubble.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(900, 90), new Vector2(0, -820), new Vector2(0.5f, 1));
+        var pill = Ui.Pill(bubble.Transform, "Pill", NicknamePreview.NoNickname, Icon.Info, Palette.Red, null, 90f, 900f);
         pill.RectTransform.Stretch();
         var player = bubble.AddComponent<ClipPlayer>();
         player.Add(UiClip.Create("Wrong")
