@@ -245,6 +245,46 @@ public class BuyPanelTests
         Assert.True(e.Shown(Actions + "Select"));
     }
 
+    [Theory]
+    [InlineData(AccessoryType.Headdress)]
+    [InlineData(AccessoryType.Backdress)]
+    public void TheNoneTileTakesTheSlotsPieceOffForFreeAndWearingAPieceAgainPutsItBack(AccessoryType slot)
+    {
+        using var e = new EditorScene();
+        var category = slot == AccessoryType.Headdress ? ItemCategory.Hats : ItemCategory.Wings;
+        var worn = e.User.EquipedItems.GetItem<Accessory>(a => a.accessoryType == slot);
+        var others = e.User.EquipedItems.GetItems().Where(i => i != worn).ToList();
+        var coins = e.User.currency.Coins.Value;
+        e.Open(category);
+        e.Host.Step();
+        var none = e.ShownTiles()[0];
+        Assert.True(NoneChoice.IsNone(none.myItem!));
+        Assert.False(none.Equiped!.SceneObject.ActiveSelf);
+        Assert.False(none.badge!.priceTag!.ActiveSelf);
+        Assert.False(none.badge.lockBadge!.ActiveSelf);
+
+        none.TapInCode();
+        e.Host.Step();
+        Assert.Equal(NoneChoice.Name, e.Panel.ItemName!.Text);
+        Assert.True(e.Shown(Actions + "Select"));
+        foreach (var hidden in new[] { "BuyCoins", "BuyClipzyCoins", "GetFree", "UnlockCoins" }) Assert.False(e.Shown(Actions + hidden), hidden);
+        e.TapPanel("Select");
+
+        Assert.Empty(e.User.EquipedItems.GetItems<Accessory>(a => a.accessoryType == slot));
+        foreach (var other in others) Assert.True(e.User.IsEquiped(other.id), other.id);
+        Assert.Equal(coins, e.User.currency.Coins.Value);
+        Assert.True(e.Shown(Actions + "ItemSelected"));
+        Assert.True(e.ShownTiles()[0].Equiped!.SceneObject.ActiveSelf);
+        Assert.DoesNotContain(e.User.itemReferences, r => r.id.StartsWith("None", StringComparison.Ordinal));
+        Assert.Equal(0, e.Screen.Character!.Dummies[slot.ToString()].Transform.ChildCount);
+
+        e.TileOf(worn)!.TapInCode();
+        e.Host.Step();
+        e.TapPanel("Select");
+        Assert.True(e.User.IsEquiped(worn.id));
+        Assert.False(e.ShownTiles()[0].Equiped!.SceneObject.ActiveSelf);
+    }
+
     /// <summary>The record as it stands in the store, read back as the next launch would.</summary>
     private static Clipzy.Game.Core.User Stored() =>
         Clipzy.Engine.Storage.RecordJson.Read<Clipzy.Game.Core.User>(Clipzy.Engine.Storage.KeyValueStore.GetString(Clipzy.Game.Core.RuntimeDB.USER_KEY));

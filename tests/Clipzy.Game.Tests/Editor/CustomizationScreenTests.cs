@@ -17,7 +17,9 @@ public class CustomizationScreenTests
         {
             e.Open(category);
             var expected = category.ItemsIn(ItemsDB.Items);
-            Assert.Equal(expected, e.ShownTiles().Select(t => t.myItem));
+            // Hats and back pieces lead with the None tile that takes the piece off.
+            var none = category.ItemClass is null ? NoneChoice.For(category.Slot) : null;
+            Assert.Equal(none is null ? expected : expected.Prepend(none), e.ShownTiles().Select(t => t.myItem));
             Assert.True(e.Screen.ItemsContent!.GetChild(0).SceneObject.ActiveSelf);
             var equiped = expected.Where(i => i.Reference is { equiped: true }).ToList();
             Assert.Equal(equiped, e.ShownTiles().Where(t => t.Equiped!.SceneObject.ActiveSelf).Select(t => t.myItem));

@@ -99,7 +99,17 @@ public sealed class BuyButtonsController : Component
             // The unlock offer takes the kind's line.
             ItemKind.SceneObject.SetActive(reference is not null || !condition.IsLocked);
         }
-        if (reference is not null && reference.equiped)
+        if (item is Accessory none && NoneChoice.IsNone(item))
+        {
+            ItemKind?.SceneObject.SetActive(true);
+            if (RuntimeDB.localUser is { } user && NoneChoice.IsWorn(none, user.EquipedItems)) ItemSelected?.SetActive(true);
+            else Offer(SelectButton, () =>
+            {
+                EquipItem(item);
+                Initialize(item);
+            });
+        }
+        else if (reference is not null && reference.equiped)
         {
             ItemSelected?.SetActive(true);
         }
@@ -208,7 +218,8 @@ public sealed class BuyButtonsController : Component
         var user = RuntimeDB.localUser;
         var preview = Preview;
         if (user is null || preview is null || preview.IsDestroyed) return;
-        preview.Render(new ItemStack().Add(item).Add(user.EquipedItems.GetItems()));
+        if (item is Accessory none && NoneChoice.IsNone(item)) preview.Render(NoneChoice.Without(none, user.EquipedItems));
+        else preview.Render(new ItemStack().Add(item).Add(user.EquipedItems.GetItems()));
     }
 
     /// <summary>Makes <paramref name="item"/> the one equipped item of its kind: accessories by slot, everything else by exact class.</summary>
@@ -217,6 +228,13 @@ public sealed class BuyButtonsController : Component
         var user = RuntimeDB.localUser;
         if (user is null) return;
         var equiped = user.EquipedItems;
+        if (item is Accessory none && NoneChoice.IsNone(item))
+        {
+            NoneChoice.Wear(none, user);
+            onEquip?.Invoke();
+            if (Preview is { IsDestroyed: false } bare) bare.Render(user.EquipedItems);
+            return;
+        }
         Item? current = item is Accessory accessory
             ? equiped.GetItems<Accessory>(a => a.accessoryType == accessory.accessoryType).FirstOrDefault()
             : equiped.GetItems(item.GetType()).FirstOrDefault();

@@ -137,7 +137,10 @@ public sealed class CharacterCustomizationController : Component
             Log.Error($"No \"{Prefab.ITEM_BUTTON}\" template is registered; the {category.Name} list stays empty.");
             return;
         }
-        foreach (var item in category.ItemsIn(ItemsDB.Items))
+        var items = category.ItemsIn(ItemsDB.Items);
+        // A hat or a back piece can be taken off: the list opens with its None tile.
+        if (category.ItemClass is null && NoneChoice.For(category.Slot) is { } none) items.Insert(0, none);
+        foreach (var item in items)
         {
             // Locked items wait until the first run is over; a new player sees what can be worn now.
             if (!passed && item.unlockCondition.IsLocked) continue;

@@ -1,6 +1,8 @@
 using Clipzy.Engine;
 using Clipzy.Engine.UI;
+using Clipzy.Game.Art;
 using Clipzy.Game.Catalogue;
+using Clipzy.Game.Core;
 using Clipzy.Game.UI;
 
 namespace Clipzy.Game.Character.Customization;
@@ -44,7 +46,9 @@ public sealed class ItemButtonController : Component
         myAction = onClick;
         Draw(item);
         var owned = item.Reference;
-        var equiped = owned is not null && owned.equiped;
+        var equiped = item is Accessory none && NoneChoice.IsNone(item)
+            ? RuntimeDB.localUser is { } user && NoneChoice.IsWorn(none, user.EquipedItems)
+            : owned is not null && owned.equiped;
         if (equiped) onClick();
         if (Equiped is not null) Equiped.SceneObject.SetActive(equiped);
         badge?.Show(item);
@@ -73,6 +77,7 @@ public sealed class ItemButtonController : Component
     {
         var (costumeLayer, genderLayer, accessoryLayer) = item switch
         {
+            _ when NoneChoice.IsNone(item) => (0f, 1f, 0f),
             Gender => (0f, 1f, 0f),
             SkinColor => (0f, 0f, 0f),
             Skin => (1f, 0f, 0f),
@@ -85,6 +90,15 @@ public sealed class ItemButtonController : Component
 
         switch (item)
         {
+            case Accessory when NoneChoice.IsNone(item):
+                // An empty slot: a quiet cross on a muted face.
+                if (Content is not null) Content.Color = Palette.SurfaceMuted;
+                if (Layer<Image>(GenderLayer) is { } cross)
+                {
+                    cross.Sprite = Icons.Get(Icon.Close);
+                    cross.Color = Palette.InkFaint;
+                }
+                break;
             case Gender g:
                 if (Content is not null) Content.Color = g.color;
                 if (Layer<Image>(GenderLayer) is { } icon)

@@ -23,7 +23,7 @@ public sealed class ItemTileBadge : Component
     public void Show(Item item)
     {
         _item = item;
-        var owned = item.ExistInUser;
+        var owned = Owned(item);
         var locked = !owned && item.unlockCondition.IsLocked;
         _shown = (owned, locked);
         lockBadge?.SetActive(locked);
@@ -49,11 +49,13 @@ public sealed class ItemTileBadge : Component
         }
     }
 
+    private static bool Owned(Item item) => item.ExistInUser || NoneChoice.IsNone(item);
+
     // A purchase or an unlock changes what the tile should say while the list stays open.
     protected override void OnUpdate()
     {
         if (_item is null) return;
-        var owned = _item.ExistInUser;
+        var owned = Owned(_item);
         if (_shown != (owned, !owned && _item.unlockCondition.IsLocked)) Show(_item);
     }
 }
