@@ -17,10 +17,11 @@ public class EditorWindowTests
             return (r, g, b);
         }
 
-        // The orange coin button and the pink Clipzy-coin button of the unlock offer, right of the panel.
-        var coins = At(330, 520);
+        // The orange coin button and the pink Clipzy-coin button of the unlock offer, in their places
+        // left of the empty advert place.
+        var coins = At(250, 520);
         Assert.True(coins.R > 220 && coins.G > 130 && coins.B < 90, $"unlock-with-coins button is {coins}");
-        var clipzy = At(490, 520);
+        var clipzy = At(355, 520);
         Assert.True(clipzy.R > 200 && clipzy.G < 110 && clipzy.B > 120, $"unlock-with-Clipzy-coins button is {clipzy}");
         // The green Done button at the bottom.
         var done = At(140, 910);

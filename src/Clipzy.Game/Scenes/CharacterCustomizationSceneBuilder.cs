@@ -38,8 +38,27 @@ public static class CharacterCustomizationSceneBuilder
         var tutorial = NicknameSheetLayout.Build(root, "Tutorial", [categories.Column, panel.SceneObject, sheet.Sheet, sheet.ApplyBar]);
         var flow = CustomizationScreenLayout.Build(root, sceneHelper, controller, tutorial, header, categories, panel, sheet, turn);
         var effects = BuyPanelLayout.BuildEffects(panel);
+        BuildOpeningCover(controller);
 
         return new CustomizationShell(scene, root, walletPlace, effects, character, controller, panel, tutorial, flow);
+    }
+
+    /// <summary>Seconds the editor's opening cover stays at least.</summary>
+    public const float CoverSeconds = 0.3f;
+
+    /// <summary>
+    /// The loading overlay over the editor's first frames, until the list, the panel, the wallet and
+    /// the tile pictures are all in place: a player never sees the editor half built.
+    /// </summary>
+    private static void BuildOpeningCover(CharacterCustomizationController controller)
+    {
+        var cover = PrefabsController.GetUI(Prefab.LOADING_CANVAS, null);
+        if (cover is null) return;
+        cover.Name = "OpeningCover";
+        LoadingCanvasTemplate.CoverAtOnce(cover);
+        var opening = cover.AddComponent<OpeningLoader>();
+        opening.seconds = CoverSeconds;
+        opening.ready = () => controller.IsComplete;
     }
 
     /// <summary>The hud's place for the wallet, top right.</summary>

@@ -90,6 +90,17 @@ public static class LoadingCanvasTemplate
         return root;
     }
 
+    /// <summary>
+    /// Makes <paramref name="overlay"/> a scene's opening cover: opaque and counting from its first frame,
+    /// without the pop-in, so nothing of the scene behind it shows until the cover fades.
+    /// </summary>
+    public static void CoverAtOnce(SceneObject overlay)
+    {
+        if (overlay.Transform.Find("Scrim")?.SceneObject.GetComponent<Image>() is { } scrim) scrim.Color = Palette.Background;
+        if (overlay.GetComponentInChildren<LoadingProgress>(includeInactive: true) is { } count) count.Counting = true;
+        if (overlay.GetComponent<ClipPlayer>() is { } player) player.DefaultClip = LoopClip;
+    }
+
     /// <summary>Takes a loading overlay down: it fades out and then removes itself (a caller's advert or load is done).</summary>
     public static void Dismiss(SceneObject? overlay)
     {

@@ -23,7 +23,12 @@ internal sealed class EditorScene : IDisposable
         prepare?.Invoke(User);
         SceneManager.Load(GameScenes.CharacterCustomization);
         Host.Step(2);
+        WaitForTheEditor(Host);
     }
+
+    /// <summary>Steps until the editor's opening cover is gone, as a player waits before tapping.</summary>
+    public static void WaitForTheEditor(HeadlessHost host) =>
+        Assert.True(host.StepUntil(() => SceneObject.Find("OpeningCover") is not { ActiveInHierarchy: true }, 5), "The editor's opening cover stayed up.");
 
     public GameTestHost Game { get; }
 

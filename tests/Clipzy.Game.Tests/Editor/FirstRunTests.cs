@@ -78,12 +78,13 @@ public class FirstRunTests
             next.Host.StepSeconds(1);
             next.Host.Tap("Canvas/Screens/HOME/HomeRail/" + CustomizationModule.WardrobeButtonName);
             next.Host.StepSeconds(0.2);
+            EditorScene.WaitForTheEditor(next.Host);
             Assert.True(next.Opened(GameScenes.CharacterCustomization));
             Assert.False(SceneObject.FindComponent<CustomizationTutorialSystem>()!.IsRunning);
 
             // So does the navigation bar's Style tab.
             next.Host.Tap("Canvas/ApplyBar/Apply");
-            next.Host.StepSeconds(1);
+            next.Host.StepSeconds(2);
             Assert.Null(CharacterCustomizationController.Instance);
             next.Host.Tap("Canvas/Navigation/Person");
             next.Host.StepSeconds(0.2);

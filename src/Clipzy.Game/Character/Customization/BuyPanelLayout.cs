@@ -29,13 +29,13 @@ public static class BuyPanelLayout
         panel.ItemName = Ui.Text(info.Transform, "Name", "", TypeScale.Body + 4, Palette.Ink, Alignment.MiddleLeft, bold: true);
         panel.ItemName.Wrap = false;
         panel.ItemName.AutoFit = true;
-        panel.ItemName.RectTransform.Place(new Vector2(0, 1), new Vector2(360, 64), new Vector2(0, -30), new Vector2(0, 1));
+        panel.ItemName.RectTransform.Place(new Vector2(0, 1), new Vector2(InfoWidth, 64), new Vector2(0, -30), new Vector2(0, 1));
         panel.ItemKind = Ui.Text(info.Transform, "Kind", "", TypeScale.Caption, Palette.InkSoft, Alignment.MiddleLeft, bold: true);
         panel.ItemKind.RectTransform.Place(new Vector2(0, 1), new Vector2(360, 44), new Vector2(0, -92), new Vector2(0, 1));
         panel.UnlockConditionText = Ui.Text(info.Transform, "UnlockCondition", "", TypeScale.Caption, Palette.Red, Alignment.MiddleLeft, bold: true);
         panel.UnlockConditionText.Wrap = false;
         panel.UnlockConditionText.AutoFit = true;
-        panel.UnlockConditionText.RectTransform.Place(new Vector2(0, 1), new Vector2(380, 44), new Vector2(0, -136), new Vector2(0, 1));
+        panel.UnlockConditionText.RectTransform.Place(new Vector2(0, 1), new Vector2(InfoWidth, 44), new Vector2(0, -136), new Vector2(0, 1));
 
         var locked = ItemButtonLayout.CornerBadge(card.Transform, "Locked", 76f, Palette.Purple, Icon.Lock);
         locked.RectTransform.Place(new Vector2(0, 1), new Vector2(76), new Vector2(-14, 22), new Vector2(0, 1));
@@ -66,7 +66,7 @@ public static class BuyPanelLayout
         panel.ConfirmText = Ui.Text(info.Transform, "Confirm", "", TypeScale.Caption, Palette.Pink, Alignment.MiddleLeft, bold: true);
         panel.ConfirmText.Wrap = false;
         panel.ConfirmText.AutoFit = true;
-        panel.ConfirmText.RectTransform.Place(new Vector2(0, 1), new Vector2(380, 44), new Vector2(0, -92), new Vector2(0, 1));
+        panel.ConfirmText.RectTransform.Place(new Vector2(0, 1), new Vector2(InfoWidth, 44), new Vector2(0, -92), new Vector2(0, 1));
         panel.ConfirmText.SceneObject.SetActive(false);
 
         panel.UnlockNowText = Ui.Text(info.Transform, "UnlockNow", "Unlock it early", TypeScale.Caption, Palette.Purple, Alignment.MiddleLeft, bold: true);
@@ -93,6 +93,9 @@ public static class BuyPanelLayout
         Effect(actions, BuyButtonsController.ClipzyCoinsEffect, Icons.Get(Icon.ClipzyCoin));
         return layer;
     }
+
+    /// <summary>The texts on the left end short of the coins place, the leftmost payment.</summary>
+    private const float InfoWidth = 316f;
 
     private static readonly Vector2 PriceSize = new(190, 128);
     private const float PriceSpacing = 16f;

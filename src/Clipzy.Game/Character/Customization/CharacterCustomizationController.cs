@@ -44,9 +44,19 @@ public sealed class CharacterCustomizationController : Component
 
     private StateAnimator? Animator => Character?.GetComponent<StateAnimator>();
 
+    private int _picturesLoading;
+    private long _startFrame = -1;
+
+    /// <summary>
+    /// The screen is complete: its list is built, a frame has laid it out, and every tile picture asked
+    /// for has arrived. The scene's opening cover waits for this.
+    /// </summary>
+    public bool IsComplete => isInitialize && _picturesLoading == 0 && _startFrame >= 0 && Time.FrameCount - _startFrame >= 2;
+
     protected override void OnStart()
     {
         SceneInstance.Replace(ref _instance, this);
+        _startFrame = Time.FrameCount;
         Animator?.SetBool(DanceMoves.FlyIdleBool, false);
         Animator?.SetBool(DanceMoves.RelaxBool, true);
 
@@ -182,12 +192,17 @@ public sealed class CharacterCustomizationController : Component
     // ---- pictures ----
 
     /// <summary>Loads a texture without blocking and puts it into <paramref name="destination"/> once it is there (or nothing, if it is missing).</summary>
-    public void AsyncTextureLoad(RawImage destination, string path) => StartRoutine(LoadTexture(destination, path));
+    public void AsyncTextureLoad(RawImage destination, string path)
+    {
+        _picturesLoading++;
+        StartRoutine(LoadTexture(destination, path));
+    }
 
-    private static IEnumerator LoadTexture(RawImage destination, string path)
+    private IEnumerator LoadTexture(RawImage destination, string path)
     {
         var request = Resources.LoadAsync<Texture2D>(path);
         while (!request.IsDone) yield return null;
+        _picturesLoading--;
         if (!destination.IsDestroyed) destination.Texture = request.Asset;
     }
 }
