@@ -37,8 +37,9 @@ public sealed class FigureRecognizer : IDisposable
 
     /// <summary>
     /// The figure index for a stroke's points, or -1 when the stroke has no points or the classifier is not
-    /// ready. Points may be screen pixels with y growing downwards, or the game's (x, −y) form: only the
-    /// shape counts, not where it is.
+    /// ready. The model reads shapes with y growing downwards only, as the classify command's files are; a
+    /// y-up stroke reads as its mirror image. The capture's (x, −y) points qualify because the engine's pointer
+    /// is y-up, so the flip makes them y-down. Only the shape counts, not where the stroke is or how big.
     /// </summary>
     public int Classify(ReadOnlySpan<Vector2> stroke)
     {
