@@ -16,7 +16,7 @@ public static class ContentCommands
     {
         ["classify"] = Figures.ClassifyCommand.Run,
         ["figure-samples"] = Figures.FigureSampleSheet.Run,
-        ["figure-model"] = _ => Figures.FigureModelGenerator.Run(ResourceRoot),
+        ["figure-model"] = args => Figures.FigureModelGenerator.Run(args is ["--out", var dir, ..] ? dir : ResourceRoot),
     };
 
     /// <summary>The resource folder of the game in the source tree.</summary>

@@ -16,13 +16,18 @@ public static class FigureSampleSheet
     {
         if (args.Length < 1)
         {
-            Console.Error.WriteLine("Usage: figure-samples OUT.png [--wide] [--seed N]");
+            Console.Error.WriteLine("Usage: figure-samples OUT.png [--wide] [--seed N] [--hand pulse|follower]");
             return 2;
         }
         var wide = args.Contains("--wide");
         var seedAt = Array.IndexOf(args, "--seed");
         var seed = seedAt >= 0 && seedAt + 1 < args.Length && ulong.TryParse(args[seedAt + 1], out var s) ? s : 1UL;
-        var generator = new StrokeGenerator(wide ? StrokeVariation.Wide : StrokeVariation.Training);
+        var variation = wide ? StrokeVariation.Wide : StrokeVariation.Training;
+        // One hand alone, to look at it: "--hand pulse" or "--hand follower".
+        var handAt = Array.IndexOf(args, "--hand");
+        if (handAt >= 0 && handAt + 1 < args.Length)
+            variation = variation with { PulseShare = args[handAt + 1] == "pulse" ? 1 : 0 };
+        var generator = new StrokeGenerator(variation);
         var rng = new FigureRandom(seed);
         var width = Cell * Columns;
         var height = Cell * FigureShapes.COUNT;

@@ -48,6 +48,12 @@ public static class FigureShapes
         var egg = rng.Spread(v.Jitter * 1.5);
         var eggPhase = rng.Range(0, 2 * Math.PI);
         var drift = rng.Spread(v.Jitter * 1.5);
+        // Quick circles often have a flattened side, or a soft corner where the hand turned.
+        var flat = rng.Chance(0.3) ? rng.Range(0.04, 0.2) : 0;
+        var flatAt = rng.Range(0, 2 * Math.PI);
+        var corner = rng.Chance(0.25) ? rng.Range(0.05, 0.18) : 0;
+        var cornerAt = rng.Range(0, 2 * Math.PI);
+        var cornerWidth = rng.Range(0.25, 0.5);
         var path = new FigurePath();
         const int steps = 72;
         for (var i = 0; i <= steps; i++)
@@ -55,6 +61,10 @@ public static class FigureShapes
             var f = (double)i / steps;
             var a = start + sweep * f;
             var r = 0.5 * (1 + egg * Math.Cos(2 * a + eggPhase) + drift * (f - 0.5));
+            var fromCorner = Math.IEEERemainder(a - cornerAt, 2 * Math.PI) / cornerWidth;
+            r *= 1 + corner * Math.Exp(-fromCorner * fromCorner);
+            var towardsFlat = Math.Cos(a - flatAt);
+            if (flat > 0 && towardsFlat > 0) r = Math.Min(r, 0.5 * (1 - flat) / towardsFlat);
             path.Add(0.5 + r * Math.Cos(a), 0.5 + r * Math.Sin(a));
         }
         return path;
@@ -100,8 +110,16 @@ public static class FigureShapes
     private static FigurePath Vee(FigureRandom rng, StrokeVariation v)
     {
         var j = v.Jitter;
-        var bottomX = rng.Range(0.35, 0.65);
-        var path = new FigurePath().Add(rng.Spread(j), rng.Spread(j * 2));
+        var bottomX = rng.Range(0.3, 0.7);
+        // The arms often differ: one shorter, one bowed.
+        var (leftTop, rightTop) = (rng.Spread(j * 2), rng.Spread(j * 2));
+        if (rng.Chance(0.35))
+        {
+            if (rng.Chance(0.5)) leftTop = rng.Range(0.1, 0.45);
+            else rightTop = rng.Range(0.1, 0.45);
+        }
+        var path = new FigurePath().Add(rng.Spread(j), leftTop);
+        Bow(path, (0, leftTop), (bottomX, 1), rng);
         if (rng.Chance(0.25))
         {
             // A round-bottomed V, nearly a U.
@@ -112,8 +130,22 @@ public static class FigureShapes
         {
             path.Corner(bottomX, 1 + rng.Spread(j));
         }
-        path.Add(1 + rng.Spread(j), rng.Spread(j * 2));
+        Bow(path, (bottomX, 1), (1, rightTop), rng);
+        path.Add(1 + rng.Spread(j), rightTop);
         return rng.Chance(0.25) ? path.Reversed() : path;
+
+        static void Bow(FigurePath path, (double X, double Y) a, (double X, double Y) b, FigureRandom rng)
+        {
+            if (!rng.Chance(0.3)) return;
+            var bulge = rng.Spread(0.1);
+            var (dx, dy) = (b.X - a.X, b.Y - a.Y);
+            for (var k = 1; k <= 5; k++)
+            {
+                var t = k / 6.0;
+                var off = bulge * 4 * t * (1 - t);
+                path.Add(a.X + dx * t - dy * off, a.Y + dy * t + dx * off);
+            }
+        }
     }
 
     private static FigurePath Three(FigureRandom rng, StrokeVariation v)
@@ -193,36 +225,112 @@ public static class FigureShapes
     private static FigurePath Star(FigureRandom rng, StrokeVariation v)
     {
         var j = v.Jitter;
-        // The drawing order of a one-line star: bottom left, top, bottom right, left, right, back to bottom left.
-        var vertices = new List<(double, double)>
+        List<(double, double)> vertices;
+        int start;
+        if (rng.Chance(0.18))
         {
-            (0.19 + rng.Spread(j), 0.95 + rng.Spread(j)),
-            (0.5 + rng.Spread(j), rng.Spread(j)),
-            (0.81 + rng.Spread(j), 0.95 + rng.Spread(j)),
-            (rng.Spread(j), 0.36 + rng.Spread(j)),
-            (1 + rng.Spread(j), 0.36 + rng.Spread(j)),
-        };
-        var start = rng.Chance(0.55) ? 0 : rng.Below(5);
-        return FigurePath.ClosedPolygon(vertices, start, rng.Chance(0.75) ? 1 : -1, rng.Range(v.MinClosure, v.MaxClosure));
+            // The star traced round its outline: out to each point and in to each notch.
+            var inner = rng.Range(0.32, 0.55);
+            var turn = rng.Spread(0.15);
+            vertices = new List<(double, double)>();
+            for (var k = 0; k < 10; k++)
+            {
+                var a = -Math.PI / 2 + turn + k * Math.PI / 5;
+                var r = (k % 2 == 0 ? 0.5 : 0.5 * inner) * (1 + rng.Spread(j * 1.5));
+                vertices.Add((0.5 + r * Math.Cos(a), 0.5 + r * Math.Sin(a)));
+            }
+            start = rng.Chance(0.6) ? 0 : rng.Below(10);
+        }
+        else
+        {
+            // The drawing order of a one-line star: bottom left, top, bottom right, left, right, back to bottom left.
+            vertices = new List<(double, double)>
+            {
+                (0.19 + rng.Spread(j), 0.95 + rng.Spread(j)),
+                (0.5 + rng.Spread(j), rng.Spread(j)),
+                (0.81 + rng.Spread(j), 0.95 + rng.Spread(j)),
+                (rng.Spread(j), 0.36 + rng.Spread(j)),
+                (1 + rng.Spread(j), 0.36 + rng.Spread(j)),
+            };
+            start = rng.Chance(0.55) ? 0 : rng.Below(5);
+        }
+        return FigurePath.ClosedPolygon(vertices, start, rng.Chance(0.7) ? 1 : -1, rng.Range(v.MinClosure, v.MaxClosure));
     }
 
     private static FigurePath Pigtail(FigureRandom rng, StrokeVariation v)
     {
-        // A line with one loop at the top: x = t − k sin t, y = −cos t crosses itself when k > 1.
-        var k = rng.Range(1.5, 3.0);
-        var from = -Math.PI * rng.Range(0.55, 1.0);
-        var to = Math.PI * rng.Range(0.55, 1.0);
+        // A line with one loop at the top: x = a·t − k·sin t, y = −cos t crosses itself when k > a.
+        double a, k, from, to, leadIn = 0, exit = 0;
+        var style = rng.NextDouble();
+        if (style < 0.5)
+        {
+            // The joined-up "e" or "l": a long low lead-in rising into a round loop, then a long low exit.
+            a = rng.Range(0.3, 0.6);
+            k = a * rng.Range(1.7, 3.2);
+            from = -Math.PI * rng.Range(0.8, 1.0);
+            to = Math.PI * rng.Range(0.8, 1.0);
+            leadIn = rng.Range(0.2, 1.3);
+            exit = rng.Range(0.2, 1.3);
+        }
+        else if (style < 0.8)
+        {
+            // The tall ribbon: two legs crossing below a narrow loop.
+            a = 0.35;
+            k = a * rng.Range(1.5, 3.0);
+            var crossing = Crossing(a, k);
+            from = -crossing - rng.Range(0.15, Math.PI + 0.2 - crossing);
+            to = crossing + rng.Range(0.15, Math.PI + 0.2 - crossing);
+        }
+        else
+        {
+            // A loop with one short tail: the line rises into the loop and stops soon after crossing itself.
+            a = rng.Range(0.25, 0.6);
+            k = a * rng.Range(1.4, 2.8);
+            from = -Math.PI * rng.Range(0.75, 1.0);
+            to = Crossing(a, k) + rng.Range(0.12, 0.6);
+            leadIn = rng.Chance(0.5) ? rng.Range(0.1, 1.0) : 0;
+        }
         var tilt = rng.Spread(0.3);
+        var lean = rng.Spread(0.35);
         var path = new FigurePath();
-        const int steps = 48;
+        const int steps = 56;
+        (double X, double Y) At(double t) => (a * t - k * Math.Sin(t), -Math.Cos(t) * (1 + tilt * t / Math.PI));
+        if (leadIn > 0)
+        {
+            var first = At(from);
+            path.Add(first.X - leadIn, first.Y + rng.Spread(0.25));
+        }
         for (var i = 0; i <= steps; i++)
         {
-            var t = from + (to - from) * i / steps;
-            path.Add((t - k * Math.Sin(t)) * 0.35, -Math.Cos(t) * (1 + tilt * t / Math.PI));
+            var p = At(from + (to - from) * i / steps);
+            path.Add(p.X, p.Y);
+        }
+        if (exit > 0)
+        {
+            var last = At(to);
+            path.Add(last.X + exit, last.Y + rng.Spread(0.25));
+        }
+        for (var i = 0; i < path.Points.Count; i++)
+        {
+            var (x, y) = path.Points[i];
+            path.Points[i] = (x - lean * y, y);
         }
         if (rng.Chance(0.4))
             for (var i = 0; i < path.Points.Count; i++) path.Points[i] = (-path.Points[i].X, path.Points[i].Y);
-        return path;
+        return rng.Chance(0.3) ? path.Reversed() : path;
+    }
+
+    /// <summary>Where the loop x = a·t − k·sin t closes: the t &gt; 0 at which sin t / t = a / k.</summary>
+    private static double Crossing(double a, double k)
+    {
+        double low = 1e-3, high = Math.PI;
+        for (var i = 0; i < 40; i++)
+        {
+            var mid = (low + high) / 2;
+            if (a * mid - k * Math.Sin(mid) < 0) low = mid;
+            else high = mid;
+        }
+        return low;
     }
 
     private static FigurePath Arrow(FigureRandom rng, StrokeVariation v)

@@ -23,6 +23,7 @@ public sealed class StrokeGenerator
     public List<Vector2> Generate(int figure, FigureRandom rng)
     {
         var path = FigureShapes.Build(figure, rng, _v);
+        if (rng.Chance(_v.PulseShare)) return GeneratePulsed(path, rng.Fork());
         var dense = Shape(path, rng);
         var size = Math.Exp(rng.Range(Math.Log(_v.MinSize), Math.Log(_v.MaxSize)));
         Place(dense, size, rng);
@@ -37,6 +38,62 @@ public sealed class StrokeGenerator
             speed *= 0.6; // nobody draws a star in ten frames: the player slowed down
         }
         return stroke;
+    }
+
+    /// <summary>
+    /// The same figure drawn by the pulse hand: hooks at the ends, placed on the screen, then moved through as
+    /// overlapping lognormal movements. The game captures every frame of a stroke, so these strokes keep their
+    /// start; the follower's strokes cover the capture's optional start checks.
+    /// </summary>
+    private List<Vector2> GeneratePulsed(FigurePath path, FigureRandom rng)
+    {
+        var unit = FitUnit(path.Points);
+        for (var i = 0; i < unit.Count; i++) path.Points[i] = unit[i];
+        if (rng.Chance(_v.StartHook)) path = WithHook(path, atStart: true, rng);
+        if (rng.Chance(_v.EndHook)) path = WithHook(path, atStart: false, rng);
+        var size = Math.Exp(rng.Range(Math.Log(_v.MinSize), Math.Log(_v.MaxSize)));
+        Place(path.Points, size, rng);
+        var habits = HandHabits.Draw(rng);
+        var hand = new PulseHand();
+        var stroke = hand.Draw(path, size, habits, rng.Fork());
+        for (var attempt = 0; attempt < 4 && stroke.Count < MIN_POINTS; attempt++)
+        {
+            habits = habits with { Tempo = habits.Tempo * 1.6 }; // nobody draws a star in ten frames
+            stroke = hand.Draw(path, size, habits, rng.Fork());
+        }
+        return stroke;
+    }
+
+    /// <summary>
+    /// A little hook or curl where the pen lands or lifts: a short movement off the figure's own direction, the
+    /// kind fast drawing leaves.
+    /// </summary>
+    private FigurePath WithHook(FigurePath path, bool atStart, FigureRandom rng)
+    {
+        var points = path.Points;
+        var end = atStart ? points[0] : points[^1];
+        var near = end;
+        for (var k = 1; k < points.Count && FigurePath.Distance(near, end) < 0.05; k++)
+            near = atStart ? points[k] : points[^(k + 1)];
+        // The direction the figure leaves the end point in, away from the figure.
+        var (dx, dy) = Direction(near, end);
+        var turn = rng.Range(50, 170) * Math.PI / 180 * (rng.Chance(0.5) ? 1 : -1);
+        var (c, s) = (Math.Cos(turn), Math.Sin(turn));
+        var r = rng.Range(0.025, _v.MaxHook);
+        (double X, double Y) tip = (end.X + r * (dx * c - dy * s), end.Y + r * (dx * s + dy * c));
+        var curl = rng.Spread(0.35) * r;
+        (double X, double Y) middle = ((tip.X + end.X) / 2 - (tip.Y - end.Y) / r * curl, (tip.Y + end.Y) / 2 + (tip.X - end.X) / r * curl);
+        var hooked = new FigurePath();
+        if (atStart) hooked.Add(tip.X, tip.Y).Add(middle.X, middle.Y);
+        var corners = new HashSet<int>(path.Corners);
+        for (var i = 0; i < points.Count; i++)
+        {
+            var corner = corners.Contains(i) || (atStart && i == 0) || (!atStart && i == points.Count - 1);
+            if (corner) hooked.Corner(points[i].X, points[i].Y);
+            else hooked.Add(points[i].X, points[i].Y);
+        }
+        if (!atStart) hooked.Add(middle.X, middle.Y).Add(tip.X, tip.Y);
+        return hooked;
     }
 
     /// <summary>The intended path made dense, with overshoot, hooks and wobble, fitted to a unit box.</summary>

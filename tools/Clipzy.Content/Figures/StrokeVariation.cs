@@ -40,8 +40,8 @@ public sealed record StrokeVariation
     public double MaxClosure { get; init; } = 1.07;
 
     /// <summary>How far round a circle goes, in degrees.</summary>
-    public double MinCircleSweep { get; init; } = 330;
-    public double MaxCircleSweep { get; init; } = 390;
+    public double MinCircleSweep { get; init; } = 315;
+    public double MaxCircleSweep { get; init; } = 405;
 
     /// <summary>
     /// How far the hand lags behind the intended path at full speed, as a fraction of the size, and how well it
@@ -61,6 +61,16 @@ public sealed record StrokeVariation
     /// after the first point, as it does when the scene turns one on.
     /// </summary>
     public double StartGap { get; init; } = 0.5;
+
+    /// <summary>Share of strokes drawn by the pulse hand (<see cref="PulseHand"/>); the rest by the damped follower.</summary>
+    public double PulseShare { get; init; } = 0.7;
+
+    /// <summary>Chances of a little hook where the pen lands and where it lifts (pulse hand), and its largest size.</summary>
+    public double StartHook { get; init; } = 0.3;
+
+    public double EndHook { get; init; } = 0.2;
+
+    public double MaxHook { get; init; } = 0.12;
 
     public static StrokeVariation Training { get; } = new();
 
