@@ -10,7 +10,9 @@ namespace Clipzy.Bench;
 /// <summary>
 /// Recognising one 200-point stroke as the game does when the finger lifts: normalise, then classify with the
 /// shipped model through ONNX Runtime. Beside it the same network's forward pass in plain C# (the floor the
-/// inference engine's call overhead is measured against) and the normaliser alone.
+/// inference engine's call overhead is measured against) and the normaliser alone. To weigh a new model against
+/// the one it replaces in the same run, point CLIPZY_BENCH_BASELINE_FIGURE_MODEL at the old .onnx file; without
+/// it the baseline row runs the shipped model a second time.
 /// </summary>
 [MemoryDiagnoser]
 public class FigureRecognitionBench
@@ -19,6 +21,7 @@ public class FigureRecognitionBench
     private readonly Vector2[] _normalized = new Vector2[UnistrokeNormalizer.POINT_COUNT];
     private readonly UnistrokeNormalizer _normalizer = new();
     private FigureRecognizer _recognizer = null!;
+    private FigureRecognizer _baseline = null!;
     private FigureNetwork _plain = null!;
 
     [GlobalSetup]
@@ -34,6 +37,11 @@ public class FigureRecognitionBench
         }
         _recognizer = FigureRecognizer.CreateShipped();
         if (!_recognizer.Classifier.IsReady) throw new InvalidOperationException("The shipped figure model did not load.");
+        var baseline = Environment.GetEnvironmentVariable("CLIPZY_BENCH_BASELINE_FIGURE_MODEL");
+        _baseline = string.IsNullOrEmpty(baseline)
+            ? FigureRecognizer.CreateShipped()
+            : new FigureRecognizer(new UnistrokeNormalizer(), OnnxFigureClassifier.FromFile(baseline));
+        if (!_baseline.Classifier.IsReady) throw new InvalidOperationException($"The baseline figure model {baseline} did not load.");
         var model = File.ReadAllBytes(Path.Combine(Resources.Root, OnnxFigureClassifier.MODEL_RESOURCE + OnnxFigureClassifier.MODEL_EXTENSION));
         _plain = FigureNetwork.FromOnnx(model);
         if (NormaliseAndClassifyOnnx() != NormaliseAndForwardPlainCSharp())
@@ -41,10 +49,17 @@ public class FigureRecognitionBench
     }
 
     [GlobalCleanup]
-    public void Cleanup() => _recognizer.Dispose();
+    public void Cleanup()
+    {
+        _recognizer.Dispose();
+        _baseline.Dispose();
+    }
 
     [Benchmark(Baseline = true)]
     public int NormaliseAndClassifyOnnx() => _recognizer.Classify(_stroke);
+
+    [Benchmark]
+    public int NormaliseAndClassifyBaselineModel() => _baseline.Classify(_stroke);
 
     [Benchmark]
     public int NormaliseAndForwardPlainCSharp()

@@ -119,6 +119,8 @@ public sealed class SwipeManager : Component
             if (classifier is null) Log.Error("SwipeManager: the scene has no NNTransfer, so no figure can be recognised.");
             var figure = classifier?.Recognize(_strokePoints, minimumRecognizeScore) ?? new SwipeFigure(SwipeFigure.NONE_INDEX, 0f);
             figure.rectangle = rect;
+            // One line per stroke, so a player's log shows what each drawing was taken for.
+            Log.Info($"Stroke of {_strokePoints.Count} points read as {figure.name}");
             if (_waitForSwipe && figure.name != _waitSwipeName) return;
             _listener?.Invoke(figure);
         }
