@@ -47,9 +47,10 @@ public sealed class PulseHandTests
         var stroke = new PulseHand().Draw(path, 240, Steady with { SmoothOverlap = 0.45 }, new FigureRandom(9));
 
         Assert.True(stroke.Count > 20);
-        // Overlapping pulses cut inside where they blend (up to about a sixth of the radius at these quarter
-        // turns, the soft corners of a quick circle); an arc bent the wrong way would leave the ring by far.
-        Assert.All(stroke, p => Assert.InRange(Vector2.Distance(p, new Vector2(300, 300)), 78f, 122f));
+        // The blend of two movements cuts inside a join and the hand, aiming outside it to make up, bulges the
+        // arcs between a little: within about a tenth of the radius either way, the wobble of a quick hand-drawn
+        // circle. An arc bent the wrong way would leave the ring by far.
+        Assert.All(stroke, p => Assert.InRange(Vector2.Distance(p, new Vector2(300, 300)), 88f, 136f));
         Assert.True(Vector2.Distance(new Vector2(300, 300 - direction * 120), stroke[^1]) <= 15, $"ends at {stroke[^1]}");
     }
 }

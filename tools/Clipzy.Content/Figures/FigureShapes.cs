@@ -67,6 +67,17 @@ public static class FigureShapes
             if (flat > 0 && towardsFlat > 0) r = Math.Min(r, 0.5 * (1 - flat) / towardsFlat);
             path.Add(0.5 + r * Math.Cos(a), 0.5 + r * Math.Sin(a));
         }
+        if (rng.Chance(0.2))
+        {
+            // Finished with a flick: the pen runs on along the way it was going as it lifts.
+            var (x1, y1) = path.Points[^2];
+            var (x2, y2) = path.Points[^1];
+            var step = FigurePath.Distance((x1, y1), (x2, y2));
+            var run = rng.Range(0.05, 0.25) / Math.Max(step, 1e-9);
+            var bend = rng.Spread(0.3);
+            var (dx, dy) = ((x2 - x1) * run, (y2 - y1) * run);
+            path.Add(x2 + dx - dy * bend, y2 + dy + dx * bend);
+        }
         return path;
     }
 
@@ -260,9 +271,10 @@ public static class FigureShapes
     private static FigurePath Pigtail(FigureRandom rng, StrokeVariation v)
     {
         // A line with one loop at the top: x = a·t − k·sin t, y = −cos t crosses itself when k > a.
-        double a, k, from, to, leadIn = 0, exit = 0;
         var style = rng.NextDouble();
-        if (style < 0.5)
+        if (style < 0.15) return Ribbon(rng);
+        double a, k, from, to, leadIn = 0, exit = 0;
+        if (style < 0.55)
         {
             // The joined-up "e" or "l": a long low lead-in rising into a round loop, then a long low exit.
             a = rng.Range(0.3, 0.6);
@@ -274,7 +286,7 @@ public static class FigureShapes
         }
         else if (style < 0.8)
         {
-            // The tall ribbon: two legs crossing below a narrow loop.
+            // The arched ribbon: two legs crossing below a narrow loop.
             a = 0.35;
             k = a * rng.Range(1.5, 3.0);
             var crossing = Crossing(a, k);
@@ -310,6 +322,27 @@ public static class FigureShapes
             var last = At(to);
             path.Add(last.X + exit, last.Y + rng.Spread(0.25));
         }
+        return LeanMirrorReverse(path, lean, rng);
+    }
+
+    /// <summary>
+    /// The ribbon as its picture shows it: a straight leg up from the lower left, a narrow loop over the top, a
+    /// straight leg down to the lower right, the legs crossing below the loop.
+    /// </summary>
+    private static FigurePath Ribbon(FigureRandom rng)
+    {
+        var width = rng.Range(0.45, 1.2);
+        var loop = rng.Range(0.15, 0.45);
+        var loopFoot = rng.Range(0.15, 0.45);
+        var middle = width / 2 + rng.Spread(0.08);
+        var path = new FigurePath().Add(rng.Spread(0.05), 1 + rng.Spread(0.05));
+        path.Arc(middle, loopFoot, loop / 2, loopFoot, 0, -Math.PI, 20);
+        path.Add(width * rng.Range(0.85, 1.15), rng.Range(0.8, 1.05));
+        return LeanMirrorReverse(path, rng.Spread(0.3), rng);
+    }
+
+    private static FigurePath LeanMirrorReverse(FigurePath path, double lean, FigureRandom rng)
+    {
         for (var i = 0; i < path.Points.Count; i++)
         {
             var (x, y) = path.Points[i];

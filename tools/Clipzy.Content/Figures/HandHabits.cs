@@ -30,6 +30,9 @@ public sealed record HandHabits
 
     public double MaxTurnPerMovement { get; init; } = 130;
 
+    /// <summary>Chance that this hand runs round a sharp corner in a small loop instead of turning there.</summary>
+    public double LoopedCorners { get; init; }
+
     /// <summary>Chance that a frame brings no new mouse position.</summary>
     public double DropFrame { get; init; } = 0.02;
 
@@ -46,5 +49,6 @@ public sealed record HandHabits
         MinTurnPerMovement = rng.Range(50, 90),
         MaxTurnPerMovement = rng.Range(100, 150),
         DropFrame = rng.Chance(0.7) ? 0 : rng.Range(0, 0.08),
+        LoopedCorners = rng.Chance(0.12) ? rng.Range(0.3, 0.9) : 0,
     };
 }

@@ -27,8 +27,51 @@ public sealed class PulseHand
     {
         Plan(path, habits, rng);
         Aim(size, habits, rng);
+        LoopCorners(size, habits, rng);
         var pulses = Time(habits, rng);
+        Compensate(path.Points[0], pulses);
         return Sample(path.Points[0], pulses, habits, rng);
+    }
+
+    /// <summary>
+    /// Inside a curve the blend of two movements cuts inside the point between them. A practised hand aims a
+    /// little outside it instead, so that the curve it means comes out: each smooth join's target moves by the
+    /// amount the blended path missed it, twice over.
+    /// </summary>
+    private static void Compensate((double X, double Y) origin, Pulse[] pulses)
+    {
+        var meant = pulses.Select(p => p.Move.To).ToArray();
+        for (var round = 0; round < 2; round++)
+            for (var j = 0; j + 1 < pulses.Length; j++)
+            {
+                if (pulses[j].Move.Corner) continue;
+                var (from, to) = (pulses[j + 1].Begin, pulses[j].End);
+                if (to <= from) continue;
+                var best = double.MaxValue;
+                (double X, double Y) nearest = meant[j];
+                for (var k = 0; k <= 24; k++)
+                {
+                    var p = Position(origin, pulses, from + (to - from) * k / 24);
+                    var d = (p.X - meant[j].X) * (p.X - meant[j].X) + (p.Y - meant[j].Y) * (p.Y - meant[j].Y);
+                    if (d < best) (best, nearest) = (d, p);
+                }
+                var (ex, ey) = (meant[j].X - nearest.X, meant[j].Y - nearest.Y);
+                var target = (pulses[j].Move.To.X + ex, pulses[j].Move.To.Y + ey);
+                pulses[j] = pulses[j] with { Move = pulses[j].Move with { To = target } };
+                pulses[j + 1] = pulses[j + 1] with { Move = pulses[j + 1].Move with { From = target } };
+            }
+    }
+
+    private static (double X, double Y) Position((double X, double Y) origin, Pulse[] pulses, double t)
+    {
+        var (x, y) = origin;
+        foreach (var p in pulses)
+        {
+            var (dx, dy) = p.At(t);
+            x += dx;
+            y += dy;
+        }
+        return (x, y);
     }
 
     /// <summary>Cuts the path into movements: at every corner, and inside curves every so many degrees of turn.</summary>
@@ -85,6 +128,32 @@ public sealed class PulseHand
         }
     }
 
+    /// <summary>
+    /// Some hands never stop at a corner: the pen runs on past it and swings round the other way in a small
+    /// loop before it sets off along the next side.
+    /// </summary>
+    private void LoopCorners(double size, HandHabits habits, FigureRandom rng)
+    {
+        if (habits.LoopedCorners <= 0) return;
+        for (var i = _movements.Count - 2; i >= 0; i--)
+        {
+            var (m, next) = (_movements[i], _movements[i + 1]);
+            if (!m.Corner || !rng.Chance(habits.LoopedCorners)) continue;
+            var headingIn = Math.Atan2(m.To.Y - m.From.Y, m.To.X - m.From.X) + m.Turn / 2;
+            var headingOut = Math.Atan2(next.To.Y - next.From.Y, next.To.X - next.From.X) - next.Turn / 2;
+            var corner = Wrap(headingOut - headingIn);
+            if (Math.Abs(corner) < 0.6) continue; // nothing to loop round at a shallow bend
+            // The long way round: the loop turns against the corner by the rest of a full turn.
+            var loop = corner - Math.Sign(corner) * 2 * Math.PI;
+            var reach = size * rng.Range(0.03, 0.08);
+            var chord = headingIn + loop / 4;
+            var far = (m.To.X + reach * Math.Cos(chord), m.To.Y + reach * Math.Sin(chord));
+            _movements[i] = m with { Corner = false };
+            _movements.Insert(i + 1, new Movement(m.To, far, loop / 2, reach * 1.6, Corner: false));
+            _movements.Insert(i + 2, new Movement(far, m.To, loop / 2, reach * 1.6, Corner: false));
+        }
+    }
+
     /// <summary>Lognormal timing for every movement: when it starts, how long it lasts, how skewed it is.</summary>
     private Pulse[] Time(HandHabits habits, FigureRandom rng)
     {
@@ -117,13 +186,7 @@ public sealed class PulseHand
         {
             if (first || !rng.Chance(habits.DropFrame))
             {
-                var (x, y) = origin;
-                foreach (var p in pulses)
-                {
-                    var (dx, dy) = p.At(t);
-                    x += dx;
-                    y += dy;
-                }
+                var (x, y) = Position(origin, pulses, t);
                 samples.Add(new Vector2((float)Math.Round(x), (float)Math.Round(y)));
             }
             first = false;
@@ -144,6 +207,11 @@ public sealed class PulseHand
 
     private readonly record struct Pulse(Movement Move, double T0, double Mu, double Sigma)
     {
+        /// <summary>The 5 % and 95 % points of the movement in time.</summary>
+        public double Begin => T0 + Math.Exp(Mu - Span * Sigma);
+
+        public double End => T0 + Math.Exp(Mu + Span * Sigma);
+
         /// <summary>How far the movement has carried the hand by time <paramref name="t"/>.</summary>
         public (double X, double Y) At(double t)
         {
