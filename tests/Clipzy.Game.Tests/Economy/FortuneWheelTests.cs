@@ -59,6 +59,8 @@ public sealed class FortuneWheelTests : IDisposable
         Assert.Equal(0L, _t.User.currency.ClipzyCoins.Value);
         Assert.False(Interactable(Content + "BuyButton"));
         Assert.False(Interactable("Canvas/FortuneWheelPanel/Sheet/Close"));
+        _t.Host.StepSeconds(0.6); // past a refresh tick: a ready free spin still waits for this spin to end
+        Assert.False(Interactable(Content + "FreeSpinButton"));
         Assert.True(_t.Host.StepUntil(() => !wheel.IsSpinning));
         Assert.True(Interactable("Canvas/FortuneWheelPanel/Sheet/Close"));
     }
