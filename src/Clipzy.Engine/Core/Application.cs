@@ -31,6 +31,25 @@ public static class Application
             Log.Warning($"Not opening '{url}': only http and https links are opened.");
             return false;
         }
+        return Hand(uri);
+    }
+
+    /// <summary>
+    /// Opens a folder of this machine in the file manager (where a shared picture was kept). Only a folder that
+    /// exists is handed on, as a file link in one argument with no shell in between.
+    /// </summary>
+    public static bool OpenFolder(string path)
+    {
+        if (string.IsNullOrWhiteSpace(path) || !Path.IsPathRooted(path) || !Directory.Exists(path))
+        {
+            Log.Warning($"Not opening '{path}': it is not a folder.");
+            return false;
+        }
+        return Hand(new Uri(Path.GetFullPath(path)));
+    }
+
+    private static bool Hand(Uri uri)
+    {
         if (UrlOpener is { } opener) return opener(uri);
         try
         {
@@ -46,6 +65,6 @@ public static class Application
         }
     }
 
-    /// <summary>Replaces the system browser (tests, headless runs).</summary>
+    /// <summary>Replaces the system browser and file manager (tests, headless runs).</summary>
     public static Func<Uri, bool>? UrlOpener { get; set; }
 }

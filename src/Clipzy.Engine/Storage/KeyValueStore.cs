@@ -115,6 +115,18 @@ public static class KeyValueStore
         }
     }
 
+    /// <summary>
+    /// From now on nothing reaches the disk: what is pending is written, then the store keeps its values in
+    /// memory only. Developer views that dress the player's record with sample data use it, so the sample
+    /// never replaces the real progress.
+    /// </summary>
+    public static void KeepInMemoryOnly()
+    {
+        Flush();
+        _folder = null;
+        _dirty = false;
+    }
+
     /// <summary>Closes the store, writing what is pending.</summary>
     public static void Close()
     {

@@ -15,7 +15,6 @@ public sealed class ShellDeveloperScenes : IDeveloperViews
         View("MainFeed", "the main scene on the GLOBAL feed", () => CanvasController.Instance?.EnableCanvasSet(CanvasGroupState.GLOBAL, () => { }, true)),
         View("MainLoading", "the main scene under the loading overlay", () => PrefabsController.GetUI(Prefab.LOADING_CANVAS, null)),
         View("MainWheel", "the main scene with the fortune wheel open", () => CanvasController.Instance?.OpenFortuneWheel()),
-        View("MainProfile", "the main scene on the profile", () => CanvasController.Instance?.EnableCanvasSet(CanvasGroupState.PROFILE, () => { }, true)),
         View("MainPost", "a post of the feed opened", () =>
         {
             CanvasController.Instance?.EnableCanvasSet(CanvasGroupState.GLOBAL, () => { }, true);

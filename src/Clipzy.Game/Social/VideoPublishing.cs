@@ -76,7 +76,7 @@ public sealed class VideoPublishing : Component
         Set(newSubscribers, post.subscribers);
         GeneratingComments(post.comments);
         Set(coinsVideo, post.isTrend ? post.profit.ClipzyCoins.Value : post.profit.Coins.Value);
-        if (coinsVideo?.Transform.Parent is RectTransform row) ForceRebuildLayout(row);
+        LineUpPayout();
     }
 
     /// <summary>Pairs the cells with the texts in order; cells without a text are hidden.</summary>
@@ -151,6 +151,26 @@ public sealed class VideoPublishing : Component
     }
 
     public static void ForceRebuildLayout(RectTransform rect) => LayoutRebuilder.ForceRebuildNow(rect);
+
+    // The amount is as wide as its digits and the currency token follows it, the pair centred under the caption.
+    private void LineUpPayout()
+    {
+        if (coinsVideo?.Transform.Parent is not RectTransform row) return;
+        var width = MathF.Min(coinsVideo.PreferredSize().X, row.SizeDelta.X - TOKEN_ROOM);
+        var amount = coinsVideo.RectTransform;
+        amount.AnchorMin = amount.AnchorMax = amount.Pivot = new System.Numerics.Vector2(0f, 0.5f);
+        amount.SizeDelta = new System.Numerics.Vector2(width, row.SizeDelta.Y);
+        amount.AnchoredPosition = System.Numerics.Vector2.Zero;
+        foreach (var token in new[] { coinIcon, clipZyCoinIcon })
+            if (token?.Transform is RectTransform t)
+            {
+                t.AnchorMin = t.AnchorMax = t.Pivot = new System.Numerics.Vector2(0f, 0.5f);
+                t.AnchoredPosition = new System.Numerics.Vector2(width + 12f, 0f);
+            }
+        ForceRebuildLayout(row);
+    }
+
+    private const float TOKEN_ROOM = 120f;
 
     // Collect and Double are one choice: the first press answers it, and both buttons go quiet.
     private bool Answer()

@@ -1,0 +1,174 @@
+using System.Globalization;
+using Clipzy.Engine;
+using Clipzy.Engine.UI;
+using Clipzy.Game.Core;
+using Clipzy.Game.Dance;
+using Clipzy.Game.Platform;
+using Clipzy.Game.Social.Pictures;
+using Clipzy.Game.UI;
+using Clipzy.Game.Videos;
+
+namespace Clipzy.Game.Social;
+
+/// <summary>
+/// The player's own page on Clipzy: avatar, "@nickname", the totals, and the saved videos newest first; a tile
+/// replays its video, and Share keeps a picture of the page (the pictures folder on the desktop) and says where.
+/// Rebuilt each time the profile opens.
+/// </summary>
+public sealed class ProfileController : Component
+{
+    public const string SHARE_TITLE = "Enter the Clipzyer";
+    public const string SHARE_TEXT = "Check out my profile. Can u beat me?";
+    public const string SHARE_FILE = "Image.png";
+
+    public RawImage? userAvatar;
+    public Label? userNickName;
+    public Label? followersCount;
+    public Label? subscribersCount;
+    public Label? likesCount;
+    public Label? videosCount;
+    public RectTransform? videosParent;
+    public Button? share;
+    public SceneObject? noVidesPanel;
+    public SceneObject? StopVideo;
+    public SceneObject? StartVideo;
+    public Button? EndVideo;
+    public Func<Transform, int, PreviewImageController>? videoPreview;
+    public VideoPreviewController? preview;
+
+    /// <summary>Where a shared picture goes; the desktop keeps it in the pictures folder.</summary>
+    public IShareSheet shareSheet = new PicturesFolderShareSheet();
+
+    /// <summary>Told where a shared picture went (or why not), to show the player.</summary>
+    public Action<ShareResult>? shared;
+
+    public static ProfileController? Instance;
+
+    private CanvasController? _screens;
+    private bool _watching;
+
+    protected override void OnCreate()
+    {
+        if (!SceneInstance.Claim(ref Instance, this)) return;
+        share?.OnClick.AddListener(Share);
+        BackNavigation.Closers.Add(EndOnBack);
+    }
+
+    protected override void OnStart()
+    {
+        _screens = CanvasController.Instance;
+        if (_screens is not null) _screens.StateChanged += LeftReplay;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_screens is not null) _screens.StateChanged -= LeftReplay;
+        BackNavigation.Closers.Remove(EndOnBack);
+        SceneInstance.Release(ref Instance, this);
+    }
+
+    public int TileCount => videosParent?.ChildCount ?? 0;
+
+    /// <summary>Rebuilds the whole screen from the record: the avatar, the totals and a tile per video, newest first.</summary>
+    public void SetUserInfo()
+    {
+        var user = RuntimeDB.localUser;
+        if (user is null) return;
+        UserAvatar.Show(userAvatar, user);
+        if (userNickName is not null) userNickName.Text = "@" + user.userName;
+        Set(followersCount, user.profile.followwing.Value.ToShort());
+        Set(subscribersCount, user.profile.subscribers.Value.ToShort());
+        Set(likesCount, user.profile.likes.Value.ToShort());
+        Set(videosCount, ((long)user.videos.Count).ToShort());
+
+        if (EndVideo is not null)
+        {
+            EndVideo.OnClick.RemoveAllListeners();
+            EndVideo.OnClick.AddListener(EndWatching);
+        }
+        if (videosParent is not null)
+        {
+            for (var i = videosParent.ChildCount - 1; i >= 0; i--) SceneObject.DestroyImmediate(videosParent.GetChild(i).SceneObject);
+            for (var i = user.videos.Count - 1; i >= 0; i--)
+            {
+                var video = user.videos[i];
+                var tile = videoPreview?.Invoke(videosParent, user.videos.Count - 1 - i);
+                // A picture that is missing, cut short or not ours to read leaves the placeholder; the video still plays.
+                tile?.Initialize(PreviewFiles.Read(video.pathPreview), video, Open);
+            }
+            LayoutRebuilder.ForceRebuildNow(videosParent);
+        }
+        noVidesPanel?.SetActive(user.videos.Count == 0);
+    }
+
+    /// <summary>Replays <paramref name="video"/> in the post's frame.</summary>
+    public void Open(Video video)
+    {
+        if (VideoPlayer.Instance is not { } player || StartVideo is null || StopVideo is null) return;
+        var user = RuntimeDB.localUser;
+        player.Initialize(video, StartVideo, StopVideo, true);
+        _watching = true;
+        CanvasController.Instance?.EnableCanvasSet(CanvasGroupState.VIDEOPREVIEW, () => preview?.Init(
+            video.likesCount.ToString(CultureInfo.InvariantCulture), video.commentsCount.ToString(CultureInfo.InvariantCulture),
+            video.songName, user?.userName ?? "", UserAvatar.Texture(user), UserAvatar.Face), true);
+        player.PlayVideo();
+    }
+
+    /// <summary>Ends the replay, puts the player's look and place back, and returns to the profile.</summary>
+    public void EndWatching()
+    {
+        StopWatching();
+        CanvasController.Instance?.EnableCanvasSet(CanvasGroupState.PROFILE, SetUserInfo, true);
+    }
+
+    /// <summary>Keeps a picture of the profile (without the share button) through the share sheet, then shows where it went.</summary>
+    public void Share()
+    {
+        var screens = CanvasController.Instance;
+        screens?.EnableCanvasSet(CanvasGroupState.SHAREPROFILE, () => { }, false);
+        share?.SceneObject.SetActive(false);
+        FrameReadback.Request(0, 0, capture =>
+        {
+            var png = capture.Picture?.EncodeToPng();
+            CanvasController.Instance?.EnableCanvasSet(CanvasGroupState.PROFILE, () => { }, false);
+            share?.SceneObject.SetActive(true);
+            if (png is null)
+            {
+                shared?.Invoke(ShareResult.Failed("The picture could not be taken."));
+                return;
+            }
+            shareSheet.SharePicture(SHARE_TITLE, SHARE_TEXT, png, SHARE_FILE, result => shared?.Invoke(result));
+        });
+    }
+
+    private void StopWatching()
+    {
+        if (!_watching) return;
+        _watching = false;
+        if (VideoPlayer.Instance is { } player)
+        {
+            player.EndVideo();
+            player.FinishWathing();
+            player.RenderEquipedItems();
+        }
+        MotionController.Instance?.ReturnIdleState();
+    }
+
+    // Leaving the replay any other way (another screen, the scene going) ends it too.
+    private void LeftReplay(CanvasGroupState state)
+    {
+        if (state != CanvasGroupState.VIDEOPREVIEW) StopWatching();
+    }
+
+    private bool EndOnBack()
+    {
+        if (!_watching || CanvasController.Instance?.FrameState != CanvasGroupState.VIDEOPREVIEW) return false;
+        EndWatching();
+        return true;
+    }
+
+    private static void Set(Label? label, string text)
+    {
+        if (label is not null) label.Text = text;
+    }
+}
