@@ -24,6 +24,17 @@ if (DataFolder.Prepare(dataFolder) is { } problem)
     return 3;
 }
 
+// An export renders real frames: it needs the window, only kept out of sight.
+if (options.CommandLine.Has(GameOptions.ExportVideo))
+{
+    if (options.Headless)
+    {
+        Console.Error.WriteLine("Clipzy: --export-video draws its frames in a window; it cannot run with --headless (use Xvfb on a server).");
+        return 2;
+    }
+    options.HiddenWindow = true;
+}
+
 if (options.Headless)
 {
     if (options.ScreenshotPath is not null) Console.Error.WriteLine("Clipzy: --screenshot needs a window; ignored with --headless.");
@@ -38,7 +49,7 @@ if (options.Headless)
         host.Step();
     FrameStats.Recording = false;
     if (options.Benchmark) Log.Info(FrameStats.Summary(FrameStats.BenchmarkWarmUp, stepOnly: true));
-    return 0;
+    return Application.ExitCode;
 }
 
 return DesktopRunner.Run(options);

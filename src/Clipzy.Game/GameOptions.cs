@@ -20,8 +20,12 @@ public static class GameOptions
         "a scripted player records and saves N videos through the real screens\n(finishing the first run in the editor first), for demos and long tests", "N")
     { Needs = "a whole number of at least 1", Accepts = a => CommandLine.IsWholeNumber(a[0], min: 1) };
 
+    public static readonly CommandOption ExportVideo = new("--export-video",
+        "write saved video INDEX (0 is the oldest) as a looping animated GIF to PATH and quit;\nit draws in a hidden window, so it needs a display (Xvfb on a server)", "INDEX", "PATH")
+    { Needs = "a video number (0 is the oldest) and a file path", Accepts = a => CommandLine.IsWholeNumber(a[0], min: 0) };
+
     /// <summary>The game's options, in the order --help lists them.</summary>
-    public static IReadOnlyList<CommandOption> All { get; } = [Scene, Dev, Autoplay];
+    public static IReadOnlyList<CommandOption> All { get; } = [Scene, Dev, Autoplay, ExportVideo];
 
     /// <summary>The --help text: every option, then every scene and developer view --scene opens.</summary>
     private static IEnumerable<CommandOption> Developer => All.Concat(HostOptions.ForDevelopers);

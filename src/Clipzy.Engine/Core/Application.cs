@@ -15,10 +15,24 @@ public static class Application
 
     public static void Quit() => QuitRequested = true;
 
+    /// <summary>Quits after this frame with <paramref name="exitCode"/> (a tool-like run such as an export says how it went).</summary>
+    public static void Quit(int exitCode)
+    {
+        ExitCode = exitCode;
+        QuitRequested = true;
+    }
+
+    /// <summary>What the program returns when it ends; 0 unless a run set it.</summary>
+    public static int ExitCode { get; private set; }
+
     /// <summary>The options this run was started with (set by the host; empty in tests unless given).</summary>
     public static CommandLine CommandLine { get; internal set; } = CommandLine.Empty;
 
-    internal static void ResetQuit() => QuitRequested = false;
+    internal static void ResetQuit()
+    {
+        QuitRequested = false;
+        ExitCode = 0;
+    }
 
     /// <summary>
     /// Opens a web link in the system browser. Only http and https links are handed on, as one

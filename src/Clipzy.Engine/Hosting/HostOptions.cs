@@ -58,6 +58,9 @@ public sealed class HostOptions
 
     public string? ScreenshotPath { get; set; }
 
+    /// <summary>Draw in a window that is never shown (a video export renders frames nobody needs to watch).</summary>
+    public bool HiddenWindow { get; set; }
+
     public bool ShowHelp { get; set; }
 
     /// <summary>Every option the run was started with, the game's included; <see cref="Application.CommandLine"/> while the host runs.</summary>

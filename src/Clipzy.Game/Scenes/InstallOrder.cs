@@ -19,6 +19,7 @@ public static class InstallOrder
     public const int EconomyModule = 60;
     public const int VideoModule = 60;
     public const int SocialModule = 63;
+    public const int VideoExportModule = 64;
     public const int FortuneWheelModule = 61;
     public const int DanceBookModule = 62;
     public const int SoundModule = 12;
@@ -50,6 +51,9 @@ public static class InstallOrder
 
     /// <summary>After the recorder, which hands each saved video to the results and the published panel.</summary>
     public const int MainSocial = 650;
+
+    /// <summary>A video export, once everything it replays through is there.</summary>
+    public const int MainVideoExport = 950;
 
     // Contributions to the other scenes.
 

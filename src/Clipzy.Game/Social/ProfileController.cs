@@ -4,6 +4,7 @@ using Clipzy.Engine.UI;
 using Clipzy.Game.Core;
 using Clipzy.Game.Dance;
 using Clipzy.Game.Platform;
+using Clipzy.Game.Social.Export;
 using Clipzy.Game.Social.Pictures;
 using Clipzy.Game.UI;
 using Clipzy.Game.Videos;
@@ -35,6 +36,9 @@ public sealed class ProfileController : Component
     public Button? EndVideo;
     public Func<Transform, int, PreviewImageController>? videoPreview;
     public VideoPreviewController? preview;
+    public Button? SaveGif;
+    public VideoGifExport? gifExport;
+    public PicturesFolder pictures = new();
 
     /// <summary>Where a shared picture goes; the desktop keeps it in the pictures folder.</summary>
     public IShareSheet shareSheet = new PicturesFolderShareSheet();
@@ -46,11 +50,13 @@ public sealed class ProfileController : Component
 
     private CanvasController? _screens;
     private bool _watching;
+    private Video? _current;
 
     protected override void OnCreate()
     {
         if (!SceneInstance.Claim(ref Instance, this)) return;
         share?.OnClick.AddListener(Share);
+        SaveGif?.OnClick.AddListener(SaveCurrentAsGif);
         BackNavigation.Closers.Add(EndOnBack);
     }
 
@@ -108,6 +114,7 @@ public sealed class ProfileController : Component
         var user = RuntimeDB.localUser;
         player.Initialize(video, StartVideo, StopVideo, true);
         _watching = true;
+        _current = video;
         CanvasController.Instance?.EnableCanvasSet(CanvasGroupState.VIDEOPREVIEW, () => preview?.Init(
             video.likesCount.ToString(CultureInfo.InvariantCulture), video.commentsCount.ToString(CultureInfo.InvariantCulture),
             video.songName, user?.userName ?? "", UserAvatar.Texture(user), UserAvatar.Face), true);
@@ -139,6 +146,54 @@ public sealed class ProfileController : Component
             }
             shareSheet.SharePicture(SHARE_TITLE, SHARE_TEXT, png, SHARE_FILE, result => shared?.Invoke(result));
         });
+    }
+
+    /// <summary>"Save as GIF" on the replay: the whole dance into the pictures folder, then where it went.</summary>
+    public void SaveCurrentAsGif()
+    {
+        if (_current is not { } video || gifExport is null || gifExport.Busy) return;
+        string path;
+        try
+        {
+            path = pictures.NewFile("video", "gif", Clock.Now);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Warning($"Keeping a video: the pictures folder cannot be used: {e.Message}");
+            shared?.Invoke(ShareResult.Failed("Your pictures folder could not be used."));
+            return;
+        }
+        ExportToFile(video, path, written => shared?.Invoke(written ? ShareResult.To(path) : ShareResult.Failed("The GIF could not be saved.")));
+    }
+
+    /// <summary>Replays <paramref name="video"/> from its start, with the controls out of the picture, and keeps it as a GIF at <paramref name="path"/>.</summary>
+    public void ExportToFile(Video video, string path, Action<bool> done)
+    {
+        if (gifExport is null || VideoPlayer.Instance is not { } player || StartVideo is null || StopVideo is null)
+        {
+            done(false);
+            return;
+        }
+        if (!_watching) Open(video);
+        SetControls(false);
+        gifExport.Export(video, path, () =>
+        {
+            player.EndVideo();
+            player.PlayVideo();
+            StartVideo.SetActive(false);
+        }, written =>
+        {
+            SetControls(true);
+            player.EndVideo();
+            done(written);
+        });
+    }
+
+    private void SetControls(bool shown)
+    {
+        EndVideo?.SceneObject.SetActive(shown);
+        SaveGif?.SceneObject.SetActive(shown);
+        if (StopVideo?.GetComponent<Button>() is { } tapArea) tapArea.Interactable = shown;
     }
 
     private void StopWatching()

@@ -78,6 +78,8 @@ public static class ProfileLayout
         profile.StopVideo = replay.StopVideo;
         profile.EndVideo = replay.EndVideo;
         profile.preview = replay.Preview;
+        profile.SaveGif = replay.SaveGif;
+        profile.gifExport = root.AddComponent<Export.VideoGifExport>();
         profile.shared = result => ShowShared(popups, result);
         return profile;
     }
@@ -126,10 +128,11 @@ public static class ProfileLayout
     /// <summary>Says where the shared picture went, with a control that opens that folder; or why it could not be kept.</summary>
     private static void ShowShared(Transform popups, ShareResult result)
     {
-        var popup = Ui.Popup(popups, SHARE_SAVED, new Vector2(900f, 820f), result.Shared ? "Picture saved" : "Not saved", result.Shared ? Palette.Blue : Palette.Red);
+        var gif = result.Location?.EndsWith(".gif", StringComparison.OrdinalIgnoreCase) == true;
+        var popup = Ui.Popup(popups, SHARE_SAVED, new Vector2(900f, 820f), result.Shared ? (gif ? "Video saved" : "Picture saved") : "Not saved", result.Shared ? Palette.Blue : Palette.Red);
         var content = popup.Content;
         var message = result.Shared
-            ? "Your profile picture is in your pictures folder, ready to send to your friends:"
+            ? gif ? "Your dance is a GIF in your pictures folder, ready to send to your friends:" : "Your profile picture is in your pictures folder, ready to send to your friends:"
             : result.Error ?? "The picture could not be saved.";
         var text = Ui.Text(content, "Message", message, TypeScale.Label, Palette.Ink);
         text.Wrap = true;

@@ -39,7 +39,7 @@ public static class RaylibWindowHost
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // No multisampling on the window: the game is drawn into a render texture (which has none) and only
         // copied to the window, so window samples would smooth nothing and cost four times the copy.
-        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib_cs.Raylib.SetConfigFlags(options.HiddenWindow ? ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow : ConfigFlags.ResizableWindow);
         Raylib_cs.Raylib.InitWindow(options.Width, options.Height, "Clipzy");
         if (!Raylib_cs.Raylib.IsWindowReady())
         {
@@ -100,6 +100,7 @@ public static class RaylibWindowHost
             if (options.Benchmark) Log.Info(FrameStats.Summary(FrameStats.BenchmarkWarmUp, stepOnly: false));
 
             if (options.ScreenshotPath is { } path && !SaveScreenshot(target, path)) exitCode = 1;
+            exitCode = Math.Max(exitCode, Application.ExitCode);
         }
         finally
         {
