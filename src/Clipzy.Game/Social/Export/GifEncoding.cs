@@ -29,6 +29,8 @@ public sealed class GifEncoding : IDisposable
             using var gif = new GifWriter(stream, width, height, framesPerSecond, ownsStream: true);
             foreach (var frame in _frames.GetConsumingEnumerable()) gif.AddFrame(frame);
         });
+        // The game can close in the middle of an export; the half-written file goes with it.
+        AppDomain.CurrentDomain.ProcessExit += Abandon;
     }
 
     public int Width { get; }
@@ -48,6 +50,7 @@ public sealed class GifEncoding : IDisposable
     public bool Complete()
     {
         _frames.CompleteAdding();
+        AppDomain.CurrentDomain.ProcessExit -= Abandon;
         try
         {
             _worker.Wait();
@@ -62,8 +65,11 @@ public sealed class GifEncoding : IDisposable
         }
     }
 
+    private void Abandon(object? sender, EventArgs e) => TryDelete(_temp);
+
     public void Dispose()
     {
+        AppDomain.CurrentDomain.ProcessExit -= Abandon;
         if (!_frames.IsAddingCompleted)
         {
             _frames.CompleteAdding();

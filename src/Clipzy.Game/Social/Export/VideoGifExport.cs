@@ -21,6 +21,15 @@ public sealed class VideoGifExport : Component
     /// <summary>True while a GIF is being made (the replay screen hides its controls for it).</summary>
     public bool Busy { get; private set; }
 
+    private GifEncoding? _encoding;
+
+    // A game closed in the middle of an export leaves no half-written file behind.
+    protected override void OnDestroy()
+    {
+        _encoding?.Dispose();
+        _encoding = null;
+    }
+
     public static int FrameCount(Video video) =>
         (int)Math.Ceiling((video.dancePattern?.GetDuration() ?? 0f) * FRAMES_PER_SECOND - 1e-4);
 
@@ -65,6 +74,7 @@ public sealed class VideoGifExport : Component
             yield break;
         }
 
+        _encoding = encoding;
         using (encoding)
         {
             // The post's frame (author, song) settles in before the dance starts, so every frame carries it.
@@ -88,6 +98,7 @@ public sealed class VideoGifExport : Component
                 encoding.Add(last);
             }
             var written = encoding.Complete();
+            _encoding = null;
             if (written) Log.Info($"Video kept as a GIF: {path} ({frames} frames)");
             Busy = false;
             done(written);
