@@ -117,7 +117,7 @@ public sealed class ProfileController : Component
         _current = video;
         CanvasController.Instance?.EnableCanvasSet(CanvasGroupState.VIDEOPREVIEW, () => preview?.Init(
             video.likesCount.ToString(CultureInfo.InvariantCulture), video.commentsCount.ToString(CultureInfo.InvariantCulture),
-            video.songName, user?.userName ?? "", UserAvatar.Texture(user), UserAvatar.Face), true);
+            video.songName ?? Video.EMPTY, user?.userName ?? "", UserAvatar.Sprite(user)), true);
         player.PlayVideo();
     }
 

@@ -25,6 +25,15 @@ public static class UserAvatar
         return Resources.Load<Texture2D>(Character.Character.CostumeTexturePath(costume, items));
     }
 
+    /// <summary>The face as a sprite of its own (for an image rather than a raw image), or null.</summary>
+    public static Sprite? Sprite(User? user)
+    {
+        if (Texture(user) is not { } texture) return null;
+        // Sprite regions count pixels from the top left, as the face's share does.
+        var region = new Rect(Face.X * texture.Width, Face.Y * texture.Height, Face.Width * texture.Width, Face.Height * texture.Height);
+        return new Sprite(texture, region, "Avatar");
+    }
+
     /// <summary>Shows the player's face on <paramref name="image"/>; a look that cannot be found leaves the placeholder behind it showing.</summary>
     public static void Show(RawImage? image, User? user)
     {
