@@ -27,7 +27,7 @@ public sealed class SocialDeveloperViews : IDeveloperViews
     private static DeveloperView View(string name, string help, Func<IEnumerator> open) =>
         new(name, help, scene =>
         {
-            CharacterCustomizationSceneBuilder.EnsureServices();
+            BootServices.EnsureForDirectScene();
             GameScenes.BuildMain(scene);
             new SceneObject("DeveloperView").AddComponent(new Opener(open));
         });
