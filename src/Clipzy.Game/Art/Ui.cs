@@ -9,8 +9,9 @@ namespace Clipzy.Game.Art;
 /// <summary>
 /// The style kit's builders: every screen is put together from these, so all of them share one look
 /// (soft backgrounds, white rounded cards with soft shadows, candy buttons with a darker lip, bold
-/// rounded type). Sizes are canvas units of the 1080×1920 reference canvas. Each builder makes a
-/// named object under <c>parent</c>, centred on it at its natural size; move it with
+/// rounded type). Sizes are canvas units of the 1080×1920 reference canvas. Every builder takes
+/// <c>(parent, name, …)</c> first and makes the object so named under <c>parent</c> (the few fixed
+/// parts, such as the scrim and the close control, name themselves), centred on it at its natural size; move it with
 /// <see cref="RectTransform.Place"/> or stretch it with <see cref="RectTransform.Stretch"/>.
 /// </summary>
 public static partial class Ui
@@ -82,9 +83,9 @@ public static partial class Ui
 
     // ---- text ----
 
-    public static Label Title(Transform parent, string text, float size = TypeScale.Title, Color? colour = null)
+    public static Label Title(Transform parent, string name, string text, float size = TypeScale.Title, Color? colour = null)
     {
-        var label = UiBuild.Label("Title", parent, text, size, colour ?? Palette.Ink);
+        var label = UiBuild.Label(name, parent, text, size, colour ?? Palette.Ink);
         label.Font = Fonts.Bold;
         label.Wrap = false;
         label.AutoFit = true;
@@ -112,9 +113,9 @@ public static partial class Ui
 
     // ---- pictures ----
 
-    public static Image Icon(Transform parent, Icon icon, float size, Color? colour = null, string? name = null)
+    public static Image Icon(Transform parent, string name, Icon icon, float size, Color? colour = null)
     {
-        var img = UiBuild.Image(name ?? "Icon", parent, colour ?? Color.White, new Vector2(size), 0f, Icons.Get(icon));
+        var img = UiBuild.Image(name, parent, colour ?? Color.White, new Vector2(size), 0f, Icons.Get(icon));
         img.PreserveAspect = true;
         img.CatchesTaps = false;
         return img;
@@ -126,7 +127,7 @@ public static partial class Ui
     /// The main call to action: a candy-coloured pill with a darker lip under it, an optional icon
     /// before the caption, and a press that squashes it a little.
     /// </summary>
-    public static Button PrimaryButton(Transform parent, string text, Icon? icon, Action onClick, Vector2? size = null, Color? colour = null, string name = "PrimaryButton")
+    public static Button PrimaryButton(Transform parent, string name, string text, Icon? icon, Action onClick, Vector2? size = null, Color? colour = null)
     {
         var c = colour ?? Palette.Primary;
         var s = size ?? new Vector2(620f, Metrics.ButtonHeight);
@@ -154,7 +155,7 @@ public static partial class Ui
     }
 
     /// <summary>A quieter choice: white with a coloured caption and rim.</summary>
-    public static Button SecondaryButton(Transform parent, string text, Icon? icon, Action onClick, Vector2? size = null, Color? colour = null, string name = "SecondaryButton")
+    public static Button SecondaryButton(Transform parent, string name, string text, Icon? icon, Action onClick, Vector2? size = null, Color? colour = null)
     {
         var c = colour ?? Palette.Secondary;
         var s = size ?? new Vector2(620f, Metrics.ButtonHeight);
@@ -172,7 +173,7 @@ public static partial class Ui
     }
 
     /// <summary>A round button holding one icon; <paramref name="colour"/> null gives a white button with an ink icon.</summary>
-    public static Button IconButton(Transform parent, Icon icon, Action onClick, Color? colour = null, float size = Metrics.IconButtonSize, string name = "IconButton")
+    public static Button IconButton(Transform parent, string name, Icon icon, Action onClick, Color? colour = null, float size = Metrics.IconButtonSize)
     {
         var root = Box(parent, name, new Vector2(size));
         Button button;
@@ -187,17 +188,17 @@ public static partial class Ui
             button.TargetGraphic = face;
             button.OnClick.AddListener(onClick);
         }
-        Icon(root.Transform, icon, size * 0.5f, colour is null ? Palette.Ink : Palette.OnColor);
+        Icon(root.Transform, "Icon", icon, size * 0.5f, colour is null ? Palette.Ink : Palette.OnColor);
         return button;
     }
 
     /// <summary>The round close control of panels, for the top-right corner.</summary>
     public static Button CloseButton(Transform parent, Action onClick) =>
-        IconButton(parent, Art.Icon.Close, onClick, Palette.Red, 104f, "Close");
+        IconButton(parent, "Close", Art.Icon.Close, onClick, Palette.Red, 104f);
 
     /// <summary>A back arrow for the top-left corner of full screens.</summary>
     public static Button BackButton(Transform parent, Action onClick) =>
-        IconButton(parent, Art.Icon.Back, onClick, null, 112f, "Back");
+        IconButton(parent, "Back", Art.Icon.Back, onClick, null, 112f);
 
     // ---- pills and badges ----
 
@@ -225,7 +226,7 @@ public static partial class Ui
         bg.CornerRadius = h / 2f;
         bg.OutlineWidth = 4f;
         bg.OutlineColor = Palette.Divider;
-        var token = Icon(root.Transform, currency, 104f, null, "Token");
+        var token = Icon(root.Transform, "Token", currency, 104f, null);
         token.RectTransform.Place(Anchors.Left, new Vector2(104f), new Vector2(-22f, 0));
         var label = Text(root.Transform, "Amount", amount, 44f, Palette.Ink, Alignment.MiddleCenter, bold: true);
         label.Wrap = false;
@@ -234,16 +235,16 @@ public static partial class Ui
         label.RectTransform.Stretch(88f, 0, right, 0);
         if (onPlus is not null)
         {
-            var plus = IconButton(root.Transform, Art.Icon.Plus, onPlus, Palette.Green, 72f, "Plus");
+            var plus = IconButton(root.Transform, "Plus", Art.Icon.Plus, onPlus, Palette.Green, 72f);
             plus.RectTransform.Place(Anchors.Right, new Vector2(72f), new Vector2(-8f, 0));
         }
         return root;
     }
 
     /// <summary>A small round count in a corner (unseen items, free spins).</summary>
-    public static SceneObject Badge(Transform parent, string text, Color? colour = null, float size = 56f)
+    public static SceneObject Badge(Transform parent, string name, string text, Color? colour = null, float size = 56f)
     {
-        var root = Box(parent, "Badge", new Vector2(Math.Max(size, size * 0.45f * (text.Length + 1)), size));
+        var root = Box(parent, name, new Vector2(Math.Max(size, size * 0.45f * (text.Length + 1)), size));
         var bg = Area(root.Transform, "Fill").AddComponent<Image>();
         bg.Color = colour ?? Palette.Red;
         bg.CornerRadius = size / 2f;
@@ -260,7 +261,7 @@ public static partial class Ui
     {
         if (text.Length == 0 && icon is { } only)
         {
-            Icon(root.Transform, only, size.Y * 0.5f, colour);
+            Icon(root.Transform, "Icon", only, size.Y * 0.5f, colour);
             return;
         }
         var label = colour == Palette.OnColor ? OnColorText(root.Transform, "Text", text, textSize) : Text(root.Transform, "Text", text, textSize, colour, bold: true);
@@ -276,7 +277,7 @@ public static partial class Ui
         var textWidth = Math.Min(label.PreferredSize().X, size.X - iconSize - size.Y * 0.7f);
         var total = iconSize + 18f + textWidth;
         var left = -total / 2f;
-        var img = Icon(root.Transform, icon.Value, iconSize, colour);
+        var img = Icon(root.Transform, "Icon", icon.Value, iconSize, colour);
         img.RectTransform.AnchoredPosition = new Vector2(left + iconSize / 2f, 0);
         label.RectTransform.Place(new Vector2(0.5f), new Vector2(textWidth + 4f, size.Y), new Vector2(left + iconSize + 18f + textWidth / 2f, 0), new Vector2(0.5f));
     }

@@ -106,7 +106,7 @@ public static class DanceSceneBuilder
         lockDisc.Color = Palette.Ink.WithAlpha(0.85f);
         lockDisc.CornerRadius = 60f;
         lockDisc.CatchesTaps = false;
-        Ui.Icon(padlock.Transform, Icon.Lock, 70f, Color.White).CatchesTaps = false;
+        Ui.Icon(padlock.Transform, "Icon", Icon.Lock, 70f, Color.White).CatchesTaps = false;
         var note = Ui.Pill(locked.Transform, "Note", SwipeImage.LOCKED_TEXT, Icon.Lock, Palette.Surface, Palette.Secondary, 84f, 560f);
         note.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(560f, 84f), new Vector2(0f, -90f), new Vector2(0.5f, 0f));
         foreach (var g in locked.GetComponentsInChildren<Graphic>()) g.CatchesTaps = false;
@@ -170,7 +170,7 @@ public static class DanceSceneBuilder
         caption.RectTransform.Place(new Vector2(0f, 1f), new Vector2(640f, 56f), new Vector2(Metrics.Gap + 8f, -14f), new Vector2(0f, 1f));
 
         // The dance book, where locked moves are bought, opens from the corner's own control.
-        var bookButton = Ui.PrimaryButton(strip.Transform, "Dance book", Icon.Star, () => DanceBook.BookOpener.Open(null), new Vector2(300f, 68f), Palette.Secondary, "DanceBook");
+        var bookButton = Ui.PrimaryButton(strip.Transform, "DanceBook", "Dance book", Icon.Star, () => DanceBook.BookOpener.Open(null), new Vector2(300f, 68f), Palette.Secondary);
         bookButton.RectTransform.Place(new Vector2(1f, 1f), new Vector2(300f, 68f), new Vector2(-Metrics.Gap, -8f), new Vector2(1f, 1f));
 
         var scroll = UiBuild.ScrollView("Figures", strip.Transform, out var content, vertical: false, spacing: Metrics.Gap);
@@ -197,7 +197,7 @@ public static class DanceSceneBuilder
                 DanceBook.BookOpener.Open(figure);
                 DanceBook.BookOpener.ShowLocked(figure);
             });
-            var badge = Ui.Icon(hint.Transform, Icon.Lock, 52f, Palette.InkSoft, "Lock");
+            var badge = Ui.Icon(hint.Transform, "Lock", Icon.Lock, 52f, Palette.InkSoft);
             badge.RectTransform.Place(new Vector2(1f, 0f), new Vector2(52f), new Vector2(4f, -4f), new Vector2(1f, 0f));
             practice.locks.Add((figure, badge.SceneObject));
         }
@@ -220,7 +220,7 @@ public static class DanceSceneBuilder
 
     private static Button BuildHintButton(RectTransform content, string figure, float size, ClipPlayer board, StateAnimator? hero, Action showBoard)
     {
-        var button = Ui.IconButton(content, Icon.Star, showBoard, null, size, figure);
+        var button = Ui.IconButton(content, figure, Icon.Star, showBoard, null, size);
         // The round face carries the figure's own picture instead of an icon.
         if (button.Transform.Find("Icon")?.SceneObject.GetComponent<Image>() is { } icon)
         {

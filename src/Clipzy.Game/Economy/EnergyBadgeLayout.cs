@@ -37,7 +37,7 @@ public static class EnergyBadgeLayout
         disc.OutlineWidth = 6f;
         disc.OutlineColor = Color.White;
         disc.CatchesTaps = false;
-        Ui.Icon(token.Transform, Icon.Energy, 64f, Color.White, "Bolt");
+        Ui.Icon(token.Transform, "Bolt", Icon.Energy, 64f, Color.White);
 
         // The text sits in the upper part of the pill and the bar along its bottom.
         var track = Ui.Box(badge.Transform, "Track", new Vector2(0f, 14f)).AddComponent<Image>();
@@ -64,7 +64,7 @@ public static class EnergyBadgeLayout
         countdown.Wrap = false;
         countdown.AutoFit = true;
 
-        var plus = Ui.IconButton(badge.Transform, Icon.Plus, EnergyWindow.Open, Palette.Green, 76f, "OpenEnergyPanel");
+        var plus = Ui.IconButton(badge.Transform, "OpenEnergyPanel", Icon.Plus, EnergyWindow.Open, Palette.Green, 76f);
         plus.RectTransform.Place(Anchors.Right, new Vector2(76f), new Vector2(-12f, 0f));
 
         // Full until the first refresh says otherwise.

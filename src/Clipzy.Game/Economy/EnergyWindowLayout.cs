@@ -40,8 +40,8 @@ public static class EnergyWindowLayout
         glow.Sprite = BrandArt.Glow;
         glow.Color = Palette.Yellow.WithAlpha(0.55f);
         glow.CatchesTaps = false;
-        Ui.Icon(bolt.Transform, Icon.Energy, 200f, Palette.SurfaceMuted.Darker(0.06f), "Empty");
-        var lightning = Ui.Icon(bolt.Transform, Icon.Energy, 200f, Palette.Orange, "EnergyLightningScale");
+        Ui.Icon(bolt.Transform, "Empty", Icon.Energy, 200f, Palette.SurfaceMuted.Darker(0.06f));
+        var lightning = Ui.Icon(bolt.Transform, "EnergyLightningScale", Icon.Energy, 200f, Palette.Orange);
         lightning.Fill = ImageFill.BottomToTop;
         window.energyLightningScale = lightning;
 

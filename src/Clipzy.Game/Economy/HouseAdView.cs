@@ -67,7 +67,7 @@ public class HouseAdView : Component
         _countdownLabel = countdown.Transform.Find("Text")?.SceneObject.GetComponent<Label>();
         _countdownIcon = countdown.Transform.Find("Icon")?.SceneObject.GetComponent<Image>();
 
-        var close = Ui.IconButton(stage.Transform, Icon.Close, Close, null, 104f, "Close");
+        var close = Ui.IconButton(stage.Transform, "Close", Icon.Close, Close, null, 104f);
         close.RectTransform.Place(Anchors.TopRight, new Vector2(104f), new Vector2(-Metrics.Margin, -Metrics.Margin));
         _closeButton = close.SceneObject;
         close.SceneObject.AddComponent<ClipPlayer>().Add(UiClip.Create("ClosePulse").Loop()
@@ -157,7 +157,7 @@ public class HouseAdView : Component
         disc.Sprite = UiSprites.Gradient(pick.Colour.Lighter(0.25f), pick.Colour);
         disc.CornerRadius = 75f;
         disc.CatchesTaps = false;
-        Ui.Icon(disc.Transform, pick.Icon, 86f, Color.White);
+        Ui.Icon(disc.Transform, "Icon", pick.Icon, 86f, Color.White);
         var kind = Ui.Text(card.Transform, "Kind", pick.Kind, TypeScale.Caption, pick.Colour.Darker(0.1f), Alignment.MiddleCenter, bold: true);
         kind.RectTransform.Place(Anchors.Bottom, new Vector2(CardWidth - 30f, 50f), new Vector2(0f, 120f));
         kind.Wrap = false;

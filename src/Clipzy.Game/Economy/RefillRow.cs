@@ -36,7 +36,7 @@ public static class RefillRow
         disc.Sprite = UiSprites.Gradient(colour.Lighter(0.2f), colour);
         disc.CornerRadius = discSize / 2f;
         disc.CatchesTaps = false;
-        Ui.Icon(disc.Transform, icon, discSize * 0.58f, Color.White);
+        Ui.Icon(disc.Transform, "Icon", icon, discSize * 0.58f, Color.White);
 
         var titleLabel = Ui.Text(row.Transform, "Title", title, TypeScale.Body, Palette.Ink, Alignment.LowerLeft, bold: true);
         titleLabel.RectTransform.Stretch(discSize + 54f, height / 2f, 300f, 22f);
@@ -49,10 +49,10 @@ public static class RefillRow
 
         var buySize = new Vector2(250f, Math.Min(112f, height - 50f));
         ClipPlayer? player = null;
-        var buy = Ui.PrimaryButton(row.Transform, price, priceIcon, () =>
+        var buy = Ui.PrimaryButton(row.Transform, "Buy", price, priceIcon, () =>
         {
             if (onBuy()) player?.Play(BOUGHT_CLIP);
-        }, buySize, priceColour, "Buy");
+        }, buySize, priceColour);
         buy.RectTransform.Place(Anchors.Right, buySize, new Vector2(-28f, 6f));
 
         // A bought refill answers at once: the disc pops and a green tick stands in for the price for a moment

@@ -110,7 +110,7 @@ public static class ShopLayout
     {
         var card = Ui.Card(parent, "NoOffers", new Vector2(RowWidth, TemporaryOfferLayout.HEIGHT), Palette.SurfaceMuted, Metrics.RadiusCard, 0f);
         card.AddComponent<LayoutElement>().PreferredHeight = TemporaryOfferLayout.HEIGHT;
-        var clock = Ui.Icon(card.Transform, Icon.Clock, 96f, Palette.InkFaint, "Clock");
+        var clock = Ui.Icon(card.Transform, "Clock", Icon.Clock, 96f, Palette.InkFaint);
         clock.RectTransform.Place(Anchors.Left, new Vector2(96f), new Vector2(60f, 0f));
         var title = Ui.Text(card.Transform, "Title", "No flash deals right now", TypeScale.Body, Palette.InkSoft, Alignment.LowerLeft, bold: true);
         title.RectTransform.Stretch(196f, TemporaryOfferLayout.HEIGHT / 2f, 40f, 40f);

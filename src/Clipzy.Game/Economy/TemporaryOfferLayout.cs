@@ -33,7 +33,7 @@ public static class TemporaryOfferLayout
         glow.Sprite = BrandArt.Glow;
         glow.Color = Color.White.WithAlpha(0.35f);
         glow.CatchesTaps = false;
-        var icon = Ui.Icon(tile.Transform, Icon.Sparkle, 130f, Color.White, "Sparkle");
+        var icon = Ui.Icon(tile.Transform, "Sparkle", Icon.Sparkle, 130f, Color.White);
         icon.RectTransform.Place(Anchors.Left, new Vector2(130f), new Vector2(44f, 10f));
 
         var tag = Ui.Pill(tile.Transform, "Tag", "Flash deal", Icon.Fire, Palette.Yellow, Palette.Ink, 64f, 250f);
@@ -50,7 +50,7 @@ public static class TemporaryOfferLayout
         was.RectTransform.Place(Anchors.TopRight, new Vector2(250f, 50f), new Vector2(-28f, -20f));
         was.Color = Color.White.WithAlpha(0.8f);
         var offer = tile.AddComponent<TemporaryOffer>();
-        var buy = Ui.PrimaryButton(tile.Transform, RefillRow.Price(OFFER_PRICE), Icon.ClipzyCoin, offer.Buy, new Vector2(250f, 112f), Palette.Orange, "Buy");
+        var buy = Ui.PrimaryButton(tile.Transform, "Buy", RefillRow.Price(OFFER_PRICE), Icon.ClipzyCoin, offer.Buy, new Vector2(250f, 112f), Palette.Orange);
         buy.RectTransform.Place(Anchors.BottomRight, new Vector2(250f, 112f), new Vector2(-28f, 34f));
         offer.offerTimeLeft = timeLeft;
 

@@ -38,9 +38,9 @@ public static class ChooserLayout
     /// <summary>The arrows at either end of the content's top row, with the "2 / 7" counter between them.</summary>
     public static void Arrows(ChoosePanel panel, Transform content)
     {
-        var prev = Ui.IconButton(content, Icon.Back, () => { }, Palette.Purple, 124f, "Prev");
+        var prev = Ui.IconButton(content, "Prev", Icon.Back, () => { }, Palette.Purple, 124f);
         prev.RectTransform.Place(new Vector2(0f, 1f), new Vector2(124f), new Vector2(0f, 0f), new Vector2(0f, 1f));
-        var next = Ui.IconButton(content, Icon.Next, () => { }, Palette.Purple, 124f, "Next");
+        var next = Ui.IconButton(content, "Next", Icon.Next, () => { }, Palette.Purple, 124f);
         next.RectTransform.Place(new Vector2(1f, 1f), new Vector2(124f), new Vector2(0f, 0f), new Vector2(1f, 1f));
         // The panel binds the arrows itself when it is created.
         prev.OnClick.RemoveAllListeners();
@@ -57,7 +57,7 @@ public static class ChooserLayout
     {
         var row = Ui.Box(sheet, "Popularity", new Vector2(820f, 70f));
         row.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(820f, 70f), new Vector2(0f, y), new Vector2(0.5f, 1f));
-        Ui.Icon(row.Transform, Icon.Fire, 62f, Palette.Orange).RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(62f), Vector2.Zero, new Vector2(0f, 0.5f));
+        Ui.Icon(row.Transform, "Icon", Icon.Fire, 62f, Palette.Orange).RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(62f), Vector2.Zero, new Vector2(0f, 0.5f));
         var caption = Ui.Text(row.Transform, "Caption", "Popularity", TypeScale.Label, Palette.InkSoft, Alignment.MiddleLeft, bold: true);
         caption.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(230f, 60f), new Vector2(76f, 0f), new Vector2(0f, 0.5f));
         var (_, fill) = Bar(row.Transform, "Bar", new Vector2(500f, 40f), Palette.Orange);
@@ -85,11 +85,11 @@ public static class ChooserLayout
     public static void BuyAndSelect(ChoosePanel panel, Transform parent, Vector2 at, float width, string selectText)
     {
         var size = new Vector2(width, Metrics.ButtonHeight);
-        var buy = Ui.PrimaryButton(parent, "0000", Icon.Coin, panel.BuyItem, size, Palette.Orange, "Buy");
+        var buy = Ui.PrimaryButton(parent, "Buy", "0000", Icon.Coin, panel.BuyItem, size, Palette.Orange);
         buy.RectTransform.Place(new Vector2(0.5f, 0f), size, at, new Vector2(0.5f, 0f));
         panel.buyBtn = buy.SceneObject;
         panel.buyPrice = buy.Transform.Find("Text")?.SceneObject.GetComponent<Label>();
-        var select = Ui.PrimaryButton(parent, selectText, Icon.Check, panel.SelectItem, size, Palette.Green, "Select");
+        var select = Ui.PrimaryButton(parent, "Select", selectText, Icon.Check, panel.SelectItem, size, Palette.Green);
         select.RectTransform.Place(new Vector2(0.5f, 0f), size, at, new Vector2(0.5f, 0f));
         panel.selectBtn = select.SceneObject;
     }

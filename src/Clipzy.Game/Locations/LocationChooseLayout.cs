@@ -34,7 +34,7 @@ public static class LocationChooseLayout
         var unlocked = Ui.Area(c, "Unlocked");
         panel.unlockedPanel = unlocked;
         ChooserLayout.BuyAndSelect(panel, unlocked.Transform, new Vector2(-200f, 0f), 500f, "Film here");
-        var decorate = Ui.SecondaryButton(unlocked.Transform, "Decorate", Icon.Sparkle, panel.CustomizeLocation, new Vector2(340f, Metrics.ButtonHeight), Palette.Purple, "Customize");
+        var decorate = Ui.SecondaryButton(unlocked.Transform, "Customize", "Decorate", Icon.Sparkle, panel.CustomizeLocation, new Vector2(340f, Metrics.ButtonHeight), Palette.Purple);
         decorate.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(340f, Metrics.ButtonHeight), new Vector2(270f, 0f), new Vector2(0.5f, 0f));
         panel.customizeRoom = decorate.SceneObject;
 
@@ -42,7 +42,7 @@ public static class LocationChooseLayout
         panel.lockedPanel = locked;
         var row = Ui.Box(locked.Transform, "Goal", new Vector2(820f, 64f));
         row.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(820f, 64f), new Vector2(0f, -290f), new Vector2(0.5f, 1f));
-        var lockIcon = Ui.Icon(row.Transform, Icon.Lock, 60f, Palette.Purple, "LockIcon");
+        var lockIcon = Ui.Icon(row.Transform, "LockIcon", Icon.Lock, 60f, Palette.Purple);
         lockIcon.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(60f), new Vector2(40f, 0f), new Vector2(0f, 0.5f));
         var unlocksAt = Ui.Text(row.Transform, "UnlocksAt", "Unlocks at", TypeScale.Body, Palette.Ink, Alignment.MiddleLeft, bold: true);
         unlocksAt.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(250f, 64f), new Vector2(120f, 0f), new Vector2(0f, 0.5f));
@@ -66,7 +66,7 @@ public static class LocationChooseLayout
         current.AutoFit = true;
         panel.currentValue = current;
 
-        var unlock = Ui.PrimaryButton(locked.Transform, "Unlock now", Icon.ClipzyCoin, panel.UnlockItem, new Vector2(620f, Metrics.ButtonHeight), Palette.Pink, "Unlock");
+        var unlock = Ui.PrimaryButton(locked.Transform, "Unlock", "Unlock now", Icon.ClipzyCoin, panel.UnlockItem, new Vector2(620f, Metrics.ButtonHeight), Palette.Pink);
         unlock.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(620f, Metrics.ButtonHeight), Vector2.Zero, new Vector2(0.5f, 0f));
         panel.unlockItemPanel = new Template(UnlockPanelLayout.OBJECT_NAME, UnlockPanelLayout.Build);
         return sheet.Root;

@@ -17,14 +17,14 @@ public static class UnlockPanelLayout
         UnlockPanelController? controller = null;
         var sheet = Ui.Sheet(null, OBJECT_NAME, Size, "Can't wait?", Palette.Pink, () => controller?.DestroySelf());
         var c = sheet.Content;
-        Ui.Icon(c, Icon.Lock, 130f, Palette.Purple, "Lock").RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(130f), Vector2.Zero, new Vector2(0.5f, 1f));
+        Ui.Icon(c, "Lock", Icon.Lock, 130f, Palette.Purple).RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(130f), Vector2.Zero, new Vector2(0.5f, 1f));
         var caption = Ui.Text(c, "Caption", "This place opens at", TypeScale.Body, Palette.InkSoft, bold: true);
         caption.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(700f, 60f), new Vector2(0f, -140f), new Vector2(0.5f, 1f));
         var value = Ui.Text(c, "UnlockValue", "0", TypeScale.Display, Palette.Purple, bold: true);
         value.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(600f, 110f), new Vector2(0f, -196f), new Vector2(0.5f, 1f));
         var condition = Ui.Text(c, "UnlockCondition", "SUBSCRIBERS", TypeScale.Label, Palette.InkSoft, bold: true);
         condition.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(600f, 50f), new Vector2(0f, -304f), new Vector2(0.5f, 1f));
-        var unlock = Ui.PrimaryButton(c, "00", Icon.ClipzyCoin, () => { }, new Vector2(560f, Metrics.ButtonHeight), Palette.Pink, "Unlock");
+        var unlock = Ui.PrimaryButton(c, "Unlock", "00", Icon.ClipzyCoin, () => { }, new Vector2(560f, Metrics.ButtonHeight), Palette.Pink);
         unlock.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(560f, Metrics.ButtonHeight), Vector2.Zero, new Vector2(0.5f, 0f));
         unlock.OnClick.RemoveAllListeners();
         controller = new UnlockPanelController

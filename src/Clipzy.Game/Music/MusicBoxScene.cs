@@ -21,7 +21,7 @@ public sealed class MusicBoxScene : IDeveloperViews
     {
         var root = Canvas.Create("Canvas").Transform;
         Ui.Backdrop(root);
-        var title = Ui.Title(root, "Music box");
+        var title = Ui.Title(root, "Title", "Music box");
         title.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(900, 120), new Vector2(0, -70), new Vector2(0.5f, 1f));
         var status = Ui.Text(root, "NowPlaying", "", TypeScale.Label, Palette.InkSoft);
         status.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(900, 70), new Vector2(0, -190), new Vector2(0.5f, 1f));
@@ -38,7 +38,7 @@ public sealed class MusicBoxScene : IDeveloperViews
             name.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(640, 70), new Vector2(40, 22), new Vector2(0f, 0.5f));
             var artist = Ui.Text(card.Transform, "Artist", song.artist, TypeScale.Label, Palette.InkSoft, Alignment.MiddleLeft);
             artist.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(640, 50), new Vector2(40, -34), new Vector2(0f, 0.5f));
-            var play = Ui.IconButton(card.Transform, Icon.Play, () => box.Toggle(song), Palette.Primary);
+            var play = Ui.IconButton(card.Transform, "IconButton", Icon.Play, () => box.Toggle(song), Palette.Primary);
             play.RectTransform.Place(new Vector2(1f, 0.5f), play.RectTransform.SizeDelta, new Vector2(-40, 0), new Vector2(1f, 0.5f));
         }
         if (songs.Count > 0) box.first = songs[0];

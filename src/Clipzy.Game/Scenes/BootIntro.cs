@@ -93,7 +93,7 @@ public static class BootIntro
         Ui.Backdrop(root);
         var card = Ui.Card(root, "Card", new Vector2(900, 620));
         card.RectTransform.Place(new Vector2(0.5f), new Vector2(900, 620), Vector2.Zero, new Vector2(0.5f));
-        var title = Ui.Title(card.Transform, "Clipzy can't start");
+        var title = Ui.Title(card.Transform, "Title", "Clipzy can't start");
         title.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(820, 110), new Vector2(0, -50), new Vector2(0.5f, 1f));
         var body = Ui.Text(card.Transform, "Message",
             "Some of the game's own files are missing or damaged. Your saved progress is safe. Please reinstall the game.\n\n" + message,

@@ -42,7 +42,7 @@ public sealed class HomeRail
     /// <summary>A round side button with its caption under it, put into the column at <paramref name="order"/>.</summary>
     public Button AddButton(string name, Icon icon, string caption, Color accent, int order, Action onClick)
     {
-        var button = Ui.IconButton(Column, icon, onClick, accent, ButtonSize, name);
+        var button = Ui.IconButton(Column, name, icon, onClick, accent, ButtonSize);
         var text = Ui.Text(button.Transform, "Caption", caption, TypeScale.Caption, Palette.Ink, Alignment.MiddleCenter, bold: true);
         text.RectTransform.Place(Anchors.Bottom, new Vector2(200, 50), new Vector2(0, -58));
         Add(button.RectTransform, order);

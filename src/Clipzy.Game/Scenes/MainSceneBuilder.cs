@@ -156,7 +156,7 @@ public static class MainSceneBuilder
 
     private static SceneObject BuildFinishCustomize(Transform root)
     {
-        var button = Ui.PrimaryButton(root, "Done", Icon.Check, () => { }, new Vector2(460, Metrics.ButtonHeight), Palette.Green, "FinishCustomize");
+        var button = Ui.PrimaryButton(root, "FinishCustomize", "Done", Icon.Check, () => { }, new Vector2(460, Metrics.ButtonHeight), Palette.Green);
         button.RectTransform.Place(Anchors.Bottom, new Vector2(460, Metrics.ButtonHeight), new Vector2(0, Metrics.GapLarge + 20));
         button.SceneObject.SetActive(false);
         return button.SceneObject;

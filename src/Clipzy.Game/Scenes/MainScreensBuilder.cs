@@ -15,7 +15,7 @@ public static class MainScreensBuilder
     {
         // The fortune wheel heads the side buttons on the right edge, below the wallet and the energy badge.
         var wheel = rail.AddButton("FortuneWheel", Icon.Wheel, "Spin", Palette.Orange, InstallOrder.RailFortuneWheel, () => CanvasController.Instance?.OpenFortuneWheel());
-        var free = Ui.Badge(wheel.Transform, "!", Palette.Red, 54f);
+        var free = Ui.Badge(wheel.Transform, "Badge", "!", Palette.Red, 54f);
         free.RectTransform.Place(Anchors.TopRight, new Vector2(8, 8));
 
         // A friendly nudge above the record button, bobbing gently.
@@ -33,7 +33,7 @@ public static class MainScreensBuilder
         text.Wrap = false;
         text.AutoFit = true;
         text.RectTransform.Stretch(90, 0, 40, 0);
-        var note = Ui.Icon(bubble.Transform, Icon.Music, 56f, Palette.Pink);
+        var note = Ui.Icon(bubble.Transform, "Icon", Icon.Music, 56f, Palette.Pink);
         note.RectTransform.Place(Anchors.Left, new Vector2(56), new Vector2(44, 0));
         // It pops up each time the home screen opens, bobs for a few seconds and then gets out of the way.
         var player = hint.AddComponent<ClipPlayer>();
@@ -66,8 +66,8 @@ public static class MainScreensBuilder
         face.Sprite = UiSprites.Gradient(accent.Lighter(0.2f), accent);
         face.CornerRadius = 120f;
         face.CatchesTaps = false;
-        Ui.Icon(disc.Transform, icon, 130f);
-        var heading = Ui.Title(card.Transform, title, TypeScale.Title);
+        Ui.Icon(disc.Transform, "Icon", icon, 130f);
+        var heading = Ui.Title(card.Transform, "Title", title, TypeScale.Title);
         heading.RectTransform.Place(Anchors.Top, new Vector2(760, 100), new Vector2(0, -350));
         var text = Ui.Text(card.Transform, "Blurb", blurb, TypeScale.Body);
         text.RectTransform.Place(Anchors.Top, new Vector2(720, 150), new Vector2(0, -460));

@@ -69,7 +69,7 @@ public static class NavigationBarBuilder
         var button = tab.AddComponent<Button>();
         button.TargetGraphic = hit;
         button.PressedScale = 0.9f;
-        var img = Ui.Icon(tab.Transform, icon, 80f, Palette.InkFaint);
+        var img = Ui.Icon(tab.Transform, "Icon", icon, 80f, Palette.InkFaint);
         img.RectTransform.AnchoredPosition = new Vector2(0, 24);
         var label = Ui.Text(tab.Transform, "Caption", caption, TypeScale.Label, Palette.InkSoft, Alignment.MiddleCenter, bold: true);
         label.Wrap = false;
@@ -97,7 +97,7 @@ public static class NavigationBarBuilder
         face.CornerRadius = MiddleSize / 2f;
         var button = root.AddComponent<Button>();
         button.TargetGraphic = face;
-        tabs.middleIcon = Ui.Icon(root.Transform, Icon.Home, 96f, Color.White);
+        tabs.middleIcon = Ui.Icon(root.Transform, "Icon", Icon.Home, 96f, Color.White);
         tabs.middleIcon.RectTransform.AnchoredPosition = new Vector2(0, 14);
         var caption = Ui.OnColorText(root.Transform, "Caption", "Home", 30f);
         caption.RectTransform.Place(Anchors.Bottom, new Vector2(170, 44), new Vector2(0, 26));

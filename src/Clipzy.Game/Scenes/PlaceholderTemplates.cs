@@ -45,14 +45,14 @@ public static class PlaceholderTemplates
         face.Sprite = UiSprites.Gradient(accent.Lighter(0.2f), accent);
         face.CornerRadius = 130f;
         face.CatchesTaps = false;
-        Ui.Icon(disc.Transform, icon, 140f);
+        Ui.Icon(disc.Transform, "Icon", icon, 140f);
 
-        var heading = Ui.Title(content, "Coming soon", TypeScale.Heading);
+        var heading = Ui.Title(content, "Title", "Coming soon", TypeScale.Heading);
         heading.RectTransform.Place(Anchors.Top, new Vector2(700, 80), new Vector2(0, -320));
         var text = Ui.Text(content, "Blurb", blurb, TypeScale.Body);
         text.RectTransform.Place(Anchors.Top, new Vector2(680, 140), new Vector2(0, -410));
 
-        var ok = Ui.PrimaryButton(content, "Got it!", Icon.Check, popup.Close, new Vector2(520, Metrics.ButtonHeight), accent, "Ok");
+        var ok = Ui.PrimaryButton(content, "Ok", "Got it!", Icon.Check, popup.Close, new Vector2(520, Metrics.ButtonHeight), accent);
         ok.RectTransform.Place(Anchors.Bottom, new Vector2(520, Metrics.ButtonHeight), new Vector2(0, 20));
         return popup.SceneObject;
     }
@@ -88,7 +88,7 @@ public static class PlaceholderTemplates
         var card = Ui.Card(null, Prefab.ITEM_BUTTON, new Vector2(240, 240), Palette.Surface, Metrics.RadiusCard, 0.6f);
         var button = card.AddComponent<Button>();
         button.TargetGraphic = card.Transform.Find("Fill")!.SceneObject.GetComponent<Image>();
-        Ui.Icon(card.Transform, Icon.Wardrobe, 110f, Palette.Secondary).RectTransform.AnchoredPosition = new Vector2(0, 20);
+        Ui.Icon(card.Transform, "Icon", Icon.Wardrobe, 110f, Palette.Secondary).RectTransform.AnchoredPosition = new Vector2(0, 20);
         var label = Ui.Text(card.Transform, "Text", "Item", TypeScale.Caption, Palette.InkSoft, bold: true);
         label.RectTransform.Place(Anchors.Bottom, new Vector2(220, 50), new Vector2(0, 18));
         return card;
@@ -98,7 +98,7 @@ public static class PlaceholderTemplates
     private static SceneObject Prize()
     {
         var card = Ui.Card(null, Prefab.FORTUNE_WHEEL_PRIZE, new Vector2(260, 300), Palette.Surface, Metrics.RadiusCard, 0.8f);
-        Ui.Icon(card.Transform, Icon.Gift, 150f, Palette.Orange).RectTransform.AnchoredPosition = new Vector2(0, 30);
+        Ui.Icon(card.Transform, "Icon", Icon.Gift, 150f, Palette.Orange).RectTransform.AnchoredPosition = new Vector2(0, 30);
         var label = Ui.Text(card.Transform, "Text", "Prize", TypeScale.Body, Palette.Ink, bold: true);
         label.RectTransform.Place(Anchors.Bottom, new Vector2(240, 60), new Vector2(0, 24));
         return card;

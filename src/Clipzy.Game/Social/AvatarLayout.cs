@@ -20,7 +20,7 @@ public static class AvatarLayout
         back.Color = Palette.SurfaceMuted;
         back.CornerRadius = inner / 2f;
         back.CatchesTaps = false;
-        var silhouette = Ui.Icon(frame.Transform, Icon.Profile, inner * 0.6f, Palette.InkFaint, "Placeholder");
+        var silhouette = Ui.Icon(frame.Transform, "Placeholder", Icon.Profile, inner * 0.6f, Palette.InkFaint);
         _ = silhouette;
         var face = Ui.Box(frame.Transform, "Face", new Vector2(inner)).AddComponent<RawImage>();
         face.CornerRadius = inner / 2f;

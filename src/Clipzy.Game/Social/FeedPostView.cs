@@ -39,7 +39,7 @@ public static class FeedPostView
         views.RectTransform.Place(Anchors.Bottom, new Vector2(300, 96), new Vector2(-170, 30));
 
         var liked = false;
-        var likes = Ui.SecondaryButton(content, post.likes.ToShort(), Icon.Heart, () => { }, new Vector2(300, 96), Palette.Red, "Like");
+        var likes = Ui.SecondaryButton(content, "Like", post.likes.ToShort(), Icon.Heart, () => { }, new Vector2(300, 96), Palette.Red);
         likes.RectTransform.Place(Anchors.Bottom, new Vector2(300, 96), new Vector2(170, 30));
         var likeLabel = likes.Transform.Find("Text")!.SceneObject.GetComponent<Label>()!;
         var heart = likes.Transform.Find("Icon")!.SceneObject.GetComponent<Image>()!;

@@ -136,7 +136,7 @@ public sealed class GlobalFeedController : Component
     {
         var box = Ui.Box(parent, name, new Vector2(190, 56));
         box.RectTransform.Place(anchor, new Vector2(190, 56), offset, anchor);
-        var img = Ui.Icon(box.Transform, icon, 44f);
+        var img = Ui.Icon(box.Transform, "Icon", icon, 44f);
         var left = anchor.X < 0.5f;
         img.RectTransform.Place(new Vector2(left ? 0 : 1, 0.5f), new Vector2(44), Vector2.Zero, new Vector2(left ? 0 : 1, 0.5f));
         var label = Ui.OnColorText(box.Transform, "Value", value, 36f);

@@ -28,13 +28,13 @@ public static class GlobalFeedLayout
         var subtitle = Ui.Text(header.Transform, "Subtitle", "Trending now", TypeScale.Heading, Palette.Ink, Alignment.MiddleLeft, bold: true);
         subtitle.Wrap = false;
         subtitle.RectTransform.Place(Anchors.BottomLeft, new Vector2(600, 70), new Vector2(Metrics.Margin + 4, 6));
-        var fire = Ui.Icon(header.Transform, Icon.Fire, 56f, Palette.Red);
+        var fire = Ui.Icon(header.Transform, "Icon", Icon.Fire, 56f, Palette.Red);
         fire.RectTransform.Place(Anchors.BottomLeft, new Vector2(56), new Vector2(Metrics.Margin + 4 + subtitle.PreferredSize().X + 16, 12));
 
         var feed = screen.AddComponent<GlobalFeedController>();
         feed.content = content;
         feed.scroll = scroll;
-        var refresh = Ui.IconButton(header.Transform, Icon.Refresh, feed.Refresh, Palette.Purple, 120f, "Refresh");
+        var refresh = Ui.IconButton(header.Transform, "Refresh", Icon.Refresh, feed.Refresh, Palette.Purple, 120f);
         refresh.RectTransform.Place(Anchors.TopRight, new Vector2(120), new Vector2(-Metrics.Margin, -44));
         return feed;
     }

@@ -17,7 +17,7 @@ public static class PreviewImageLayout
         var placeholder = Ui.Area(tile.Transform, "Placeholder").AddComponent<Image>();
         placeholder.Sprite = UiSprites.Gradient(Palette.Purple.Lighter(0.35f), Palette.Pink.Lighter(0.2f));
         placeholder.CornerRadius = Metrics.RadiusSmall;
-        var play = Ui.Icon(tile.Transform, Icon.Play, 110f, Palette.OnColor.WithAlpha(0.85f), "PlayMark");
+        var play = Ui.Icon(tile.Transform, "PlayMark", Icon.Play, 110f, Palette.OnColor.WithAlpha(0.85f));
         _ = play;
         var picture = Ui.Area(tile.Transform, "Picture").AddComponent<RawImage>();
         picture.CornerRadius = Metrics.RadiusSmall;
@@ -31,7 +31,7 @@ public static class PreviewImageLayout
         shade.Sprite = UiSprites.Gradient(Palette.Ink.WithAlpha(0f), Palette.Ink.WithAlpha(0.55f));
         shade.CornerRadius = Metrics.RadiusSmall;
         shade.CatchesTaps = false;
-        var eye = Ui.Icon(tile.Transform, Icon.Eye, 44f, Palette.OnColor, "Eye");
+        var eye = Ui.Icon(tile.Transform, "Eye", Icon.Eye, 44f, Palette.OnColor);
         eye.RectTransform.Place(Anchors.BottomLeft, new Vector2(44f), new Vector2(18f, 20f));
         var views = Ui.Text(tile.Transform, "Views", "0", TypeScale.Label, Palette.OnColor, Alignment.MiddleLeft, bold: true);
         views.RectTransform.Place(Anchors.BottomLeft, new Vector2(230f, 60f), new Vector2(72f, 12f));

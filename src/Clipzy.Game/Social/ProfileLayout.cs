@@ -44,7 +44,7 @@ public static class ProfileLayout
         nick.ShadowColor = Palette.Purple.Darker(0.4f).WithAlpha(0.4f);
         profile.userNickName = nick;
 
-        var share = Ui.IconButton(root.Transform, Icon.Share, () => { }, Palette.Blue, Metrics.IconButtonSize, SHARE);
+        var share = Ui.IconButton(root.Transform, SHARE, Icon.Share, () => { }, Palette.Blue, Metrics.IconButtonSize);
         share.RectTransform.Place(Anchors.TopRight, new Vector2(Metrics.IconButtonSize), new Vector2(-Metrics.Margin, -Metrics.Margin));
         profile.share = share;
 
@@ -106,13 +106,13 @@ public static class ProfileLayout
         disc.Sprite = UiSprites.Gradient(Palette.Pink.Lighter(0.2f), Palette.Purple);
         disc.CornerRadius = 90f;
         disc.CatchesTaps = false;
-        Ui.Icon(disc.Transform, Icon.Camera, 100f);
-        var title = Ui.Title(card.Transform, "No videos yet", TypeScale.Heading);
+        Ui.Icon(disc.Transform, "Icon", Icon.Camera, 100f);
+        var title = Ui.Title(card.Transform, "Title", "No videos yet", TypeScale.Heading);
         title.RectTransform.Place(Anchors.Top, new Vector2(820f, 80f), new Vector2(0f, -260f));
         var text = Ui.Text(card.Transform, "Text", "Record a dance and it will show up here for everyone to see.", TypeScale.Label, Palette.InkSoft);
         text.Wrap = true;
         text.RectTransform.Place(Anchors.Top, new Vector2(760f, 110f), new Vector2(0f, -345f));
-        var record = Ui.PrimaryButton(card.Transform, "Record a dance", Icon.Record, RecordFirst, new Vector2(560f, Metrics.ButtonHeight), Palette.Pink, "Record");
+        var record = Ui.PrimaryButton(card.Transform, "Record", "Record a dance", Icon.Record, RecordFirst, new Vector2(560f, Metrics.ButtonHeight), Palette.Pink);
         record.RectTransform.Place(Anchors.Bottom, new Vector2(560f, Metrics.ButtonHeight), new Vector2(0f, 50f));
         return card;
     }
@@ -143,10 +143,10 @@ public static class ProfileLayout
             path.Wrap = true;
             path.RectTransform.Place(Anchors.Top, new Vector2(800f, 130f), new Vector2(0f, -170f));
             var folder = Path.GetDirectoryName(location) ?? "";
-            var open = Ui.SecondaryButton(content, "Open folder", Icon.Next, () => Application.OpenFolder(folder), new Vector2(380f, Metrics.ButtonHeight), Palette.Blue, "OpenFolder");
+            var open = Ui.SecondaryButton(content, "OpenFolder", "Open folder", Icon.Next, () => Application.OpenFolder(folder), new Vector2(380f, Metrics.ButtonHeight), Palette.Blue);
             open.RectTransform.Place(Anchors.Bottom, new Vector2(380f, Metrics.ButtonHeight), new Vector2(-200f, 20f));
         }
-        var ok = Ui.PrimaryButton(content, "OK", Icon.Check, popup.Close, new Vector2(result.Shared ? 360f : 560f, Metrics.ButtonHeight), Palette.Green, "Ok");
+        var ok = Ui.PrimaryButton(content, "Ok", "OK", Icon.Check, popup.Close, new Vector2(result.Shared ? 360f : 560f, Metrics.ButtonHeight), Palette.Green);
         ok.RectTransform.Place(Anchors.Bottom, new Vector2(result.Shared ? 360f : 560f, Metrics.ButtonHeight), new Vector2(result.Shared ? 210f : 0f, 20f));
     }
 }

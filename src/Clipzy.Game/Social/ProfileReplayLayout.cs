@@ -25,7 +25,7 @@ public static class ProfileReplayLayout
         hit.Color = Color.Clear;
         tapArea.AddComponent<Button>().TargetGraphic = hit;
 
-        var play = Ui.IconButton(root.Transform, Icon.Play, () => { }, Palette.Pink, 220f, "StartVideo");
+        var play = Ui.IconButton(root.Transform, "StartVideo", Icon.Play, () => { }, Palette.Pink, 220f);
         play.RectTransform.Place(Anchors.Center, new Vector2(220f), Vector2.Zero);
 
         var back = Ui.BackButton(root.Transform, () => { });

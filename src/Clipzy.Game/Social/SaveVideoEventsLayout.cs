@@ -55,7 +55,7 @@ public static class SaveVideoEventsLayout
         disc.Sprite = UiSprites.Gradient(colour.Lighter(0.2f), colour);
         disc.CornerRadius = 55f;
         disc.CatchesTaps = false;
-        Ui.Icon(disc.Transform, icon, 60f);
+        Ui.Icon(disc.Transform, "Icon", icon, 60f);
         var value = Ui.Text(cell.Transform, "Value", "0", TypeScale.Heading, Palette.Ink, Alignment.MiddleCenter, bold: true);
         value.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(214f, 90f), new Vector2(0f, 10f), new Vector2(0.5f, 0f));
         value.Wrap = false;

@@ -31,7 +31,7 @@ public static class UserInfoLayout
         badge.UserName = name;
         var row = Ui.Box(root.Transform, "SubscribersRow", new Vector2(260f, 50f));
         row.RectTransform.Place(new Vector2(0f, 0f), new Vector2(260f, 50f), new Vector2(130f, 14f), new Vector2(0f, 0f));
-        var icon = Ui.Icon(row.Transform, Icon.Subscribers, 40f, Palette.Pink);
+        var icon = Ui.Icon(row.Transform, "Icon", Icon.Subscribers, 40f, Palette.Pink);
         icon.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(40f), Vector2.Zero, new Vector2(0f, 0.5f));
         var count = Ui.Text(row.Transform, "Subscribers", "0", TypeScale.Label, Palette.InkSoft, Alignment.MiddleLeft, bold: true);
         count.RectTransform.Stretch(50f, 0f, 0f, 0f);

@@ -36,7 +36,7 @@ public static class VideoPublishingLayout
         trend.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(420f, 104f), new Vector2(0f, 52f), new Vector2(0.5f, 1f));
         panel.trend = trend;
 
-        var title = Ui.Title(sheet.Transform, "Your video is live!", TypeScale.Title);
+        var title = Ui.Title(sheet.Transform, "Title", "Your video is live!", TypeScale.Title);
         title.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(860f, 110f), new Vector2(0f, -80f), new Vector2(0.5f, 1f));
         title.AutoFit = true;
 
@@ -56,10 +56,10 @@ public static class VideoPublishingLayout
 
         Payout(sheet.Transform, panel);
 
-        var collect = Ui.PrimaryButton(sheet.Transform, "Collect", Icon.Check, () => { }, new Vector2(420f, Metrics.ButtonHeight), Palette.Green, COLLECT);
+        var collect = Ui.PrimaryButton(sheet.Transform, COLLECT, "Collect", Icon.Check, () => { }, new Vector2(420f, Metrics.ButtonHeight), Palette.Green);
         collect.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(420f, Metrics.ButtonHeight), new Vector2(-225f, 70f), new Vector2(0.5f, 0f));
         panel.collect = collect;
-        var doubled = Ui.PrimaryButton(sheet.Transform, "×2", Icon.Advert, () => { }, new Vector2(420f, Metrics.ButtonHeight), Palette.Pink, DOUBLE);
+        var doubled = Ui.PrimaryButton(sheet.Transform, DOUBLE, "×2", Icon.Advert, () => { }, new Vector2(420f, Metrics.ButtonHeight), Palette.Pink);
         doubled.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(420f, Metrics.ButtonHeight), new Vector2(225f, 70f), new Vector2(0.5f, 0f));
         panel.doubled = doubled;
         var hint = Ui.Text(sheet.Transform, "DoubleHint", "Watch a short video to earn it twice", TypeScale.Caption, Palette.InkSoft, Alignment.MiddleCenter, bold: true);
@@ -88,7 +88,7 @@ public static class VideoPublishingLayout
         disc.Color = Palette.Tint(colour);
         disc.CornerRadius = 42f;
         disc.CatchesTaps = false;
-        Ui.Icon(disc.Transform, icon, 50f, colour);
+        Ui.Icon(disc.Transform, "Icon", icon, 50f, colour);
         var value = Ui.Text(cell.Transform, "Value", "0", TypeScale.Heading, Palette.Ink, Alignment.MiddleCenter, bold: true);
         value.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(214f, 70f), new Vector2(0f, 48f), new Vector2(0.5f, 0f));
         value.Wrap = false;
@@ -132,7 +132,7 @@ public static class VideoPublishingLayout
         var sparkles = Ui.Area(amount.Transform, "Particles");
         for (var i = 0; i < 4; i++)
         {
-            var s = Ui.Icon(sparkles.Transform, Icon.Sparkle, 44f - i * 6f, Palette.Brand[(i * 2) % Palette.Brand.Count], "Sparkle" + i);
+            var s = Ui.Icon(sparkles.Transform, "Sparkle" + i, Icon.Sparkle, 44f - i * 6f, Palette.Brand[(i * 2) % Palette.Brand.Count]);
             s.RectTransform.Place(new Vector2(i % 2 == 0 ? 0f : 1f, i < 2 ? 1f : 0f), new Vector2(44f), new Vector2(i % 2 == 0 ? 10f : -10f, 0f), new Vector2(0.5f));
         }
         var twinkle = sparkles.AddComponent<ClipPlayer>();
@@ -154,7 +154,7 @@ public static class VideoPublishingLayout
 
     private static SceneObject Token(Transform parent, string name, Icon icon)
     {
-        var token = Ui.Icon(parent, icon, 104f, null, name);
+        var token = Ui.Icon(parent, name, icon, 104f, null);
         token.RectTransform.Place(new Vector2(1f, 0.5f), new Vector2(104f), new Vector2(-6f, 0f), new Vector2(1f, 0.5f));
         return token.SceneObject;
     }

@@ -55,7 +55,7 @@ public static class MusicPopupLayout
         var circleButton = circle.AddComponent<Button>();
         circleButton.TargetGraphic = inCircle;
         row.InCircle = inCircle;
-        Ui.Icon(inCircle.Transform, Icon.Play, disc * 0.46f, Palette.OnColor, "Play");
+        Ui.Icon(inCircle.Transform, "Play", Icon.Play, disc * 0.46f, Palette.OnColor);
         // A stop sign is a rounded square; the icon set has none of its own.
         var stop = Ui.Box(inCircle.Transform, "Stop", new Vector2(disc * 0.36f)).AddComponent<Image>();
         stop.Color = Palette.OnColor;
@@ -72,7 +72,7 @@ public static class MusicPopupLayout
         artist.AutoFit = true;
         artist.RectTransform.Stretch(disc + 56f, 18f, 100f, ROW_HEIGHT / 2f + 2f);
         row.ArtistName = artist;
-        var chevron = Ui.Icon(card.Transform, Icon.Next, 52f, Palette.InkFaint, "Chevron");
+        var chevron = Ui.Icon(card.Transform, "Chevron", Icon.Next, 52f, Palette.InkFaint);
         chevron.RectTransform.Place(new Vector2(1f, 0.5f), new Vector2(52f), new Vector2(-36f, 0f), new Vector2(1f, 0.5f));
         return row;
     }

@@ -31,7 +31,7 @@ public static class VideoPreviewLayout
         avatar.Sprite = UiSprites.Gradient(Palette.Purple.Lighter(0.2f), Palette.Purple);
         avatar.CornerRadius = 67f;
         avatar.CatchesTaps = false;
-        Ui.Icon(avatar.Transform, Icon.Profile, 80f, Palette.OnColor, "Sign");
+        Ui.Icon(avatar.Transform, "Sign", Icon.Profile, 80f, Palette.OnColor);
         controller.avatar = avatar;
         controller.likesCount = Count(column.Transform, "Likes", Icon.Heart, Palette.Red, -200f);
         controller.commentsCount = Count(column.Transform, "Comments", Icon.Comment, Palette.Blue, -390f);
@@ -42,7 +42,7 @@ public static class VideoPreviewLayout
         nick.Alignment = Alignment.MiddleLeft;
         nick.RectTransform.Stretch(0f, 75f, 0f, 0f);
         controller.nickName = nick;
-        var note = Ui.Icon(caption.Transform, Icon.Music, 48f, Palette.OnColor);
+        var note = Ui.Icon(caption.Transform, "Icon", Icon.Music, 48f, Palette.OnColor);
         note.RectTransform.Place(new Vector2(0f, 0f), new Vector2(48f), new Vector2(0f, 14f), new Vector2(0f, 0f));
         var song = Ui.OnColorText(caption.Transform, "SongName", "", TypeScale.Body);
         song.Alignment = Alignment.MiddleLeft;
@@ -60,7 +60,7 @@ public static class VideoPreviewLayout
         disc.Color = Palette.Ink.WithAlpha(0.45f);
         disc.CornerRadius = 60f;
         disc.CatchesTaps = false;
-        Ui.Icon(disc.Transform, icon, 70f, colour.Lighter(0.15f));
+        Ui.Icon(disc.Transform, "Icon", icon, 70f, colour.Lighter(0.15f));
         var count = Ui.OnColorText(column, name + "Count", "0", TypeScale.Label);
         count.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(170f, 56f), new Vector2(0f, top - 124f), new Vector2(0.5f, 1f));
         return count;

@@ -41,7 +41,7 @@ public static class VideoRecorderLayout
         face.Sprite = UiSprites.Gradient(Palette.Pink.Lighter(0.2f), Palette.Pink);
         face.CornerRadius = 56f;
         face.CatchesTaps = false;
-        Ui.Icon(disc.Transform, Icon.Music, 60f);
+        Ui.Icon(disc.Transform, "Icon", Icon.Music, 60f);
         var caption = Ui.Text(card.Transform, "Caption", "Song", TypeScale.Caption, Palette.InkSoft, Alignment.MiddleLeft, bold: true);
         caption.RectTransform.Stretch(160f, 78f, 130f, 16f);
         var songName = Ui.Text(card.Transform, "SongName", VideoRecorder.NO_SONG_TEXT, TypeScale.Body, Palette.Ink, Alignment.MiddleLeft, bold: true);
@@ -49,7 +49,7 @@ public static class VideoRecorderLayout
         songName.AutoFit = true;
         songName.RectTransform.Stretch(160f, 18f, 130f, 62f);
         recorder.SongName = songName;
-        var chevron = Ui.Icon(card.Transform, Icon.Next, 56f, Palette.Pink, "Chevron");
+        var chevron = Ui.Icon(card.Transform, "Chevron", Icon.Next, 56f, Palette.Pink);
         chevron.RectTransform.Place(new Vector2(1f, 0.5f), new Vector2(56f), new Vector2(-44f, 0f), new Vector2(1f, 0.5f));
 
         var start = RoundButton(screen.Transform, "StartRecord", Palette.Red, square: false);
@@ -117,7 +117,7 @@ public static class VideoRecorderLayout
         playFace.CornerRadius = 110f;
         var playButton = play.AddComponent<Button>();
         playButton.TargetGraphic = playFace;
-        var icon = Ui.Icon(play.Transform, Icon.Play, 110f, Palette.Pink);
+        var icon = Ui.Icon(play.Transform, "Icon", Icon.Play, 110f, Palette.Pink);
         icon.RectTransform.AnchoredPosition = new Vector2(8f, 0f);
         recorder.StartVideo = play;
 
@@ -125,9 +125,9 @@ public static class VideoRecorderLayout
         bar.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(980f, 330f), new Vector2(0f, Metrics.Margin), new Vector2(0.5f, 0f));
         var question = Ui.Text(bar.Transform, "Question", "Keep this video?", TypeScale.Heading, Palette.Ink, Alignment.MiddleCenter, bold: true);
         question.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(900f, 90f), new Vector2(0f, -24f), new Vector2(0.5f, 1f));
-        var delete = Ui.SecondaryButton(bar.Transform, "Delete", Icon.Trash, () => { }, new Vector2(420f, Metrics.ButtonHeight), Palette.Red, "Delete");
+        var delete = Ui.SecondaryButton(bar.Transform, "Delete", "Delete", Icon.Trash, () => { }, new Vector2(420f, Metrics.ButtonHeight), Palette.Red);
         delete.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(420f, Metrics.ButtonHeight), new Vector2(-225f, 44f), new Vector2(0.5f, 0f));
-        var save = Ui.PrimaryButton(bar.Transform, "Save", Icon.Check, () => { }, new Vector2(420f, Metrics.ButtonHeight), Palette.Green, "SaveVideo");
+        var save = Ui.PrimaryButton(bar.Transform, "SaveVideo", "Save", Icon.Check, () => { }, new Vector2(420f, Metrics.ButtonHeight), Palette.Green);
         save.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(420f, Metrics.ButtonHeight), new Vector2(225f, 44f), new Vector2(0.5f, 0f));
         var barIn = bar.AddComponent<ClipPlayer>();
         barIn.Add(UiClip.Create(BAR_IN_CLIP).SlideIn("", new Vector2(0f, Metrics.Margin), new Vector2(0f, -380f), 0f, 0.35f).Fade("", 0f, 1f, 0f, 0.2f));

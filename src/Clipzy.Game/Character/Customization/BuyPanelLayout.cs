@@ -56,7 +56,7 @@ public static class BuyPanelLayout
         (panel.BuyClipzyCoinsButton, panel.ClipzyCoinsText) = PriceButton(actions.Transform, "BuyClipzyCoins", Icon.ClipzyCoin, Palette.Pink, ClipzyCoinsPlace);
         (panel.GetFreeButton, var freeCaption) = PriceButton(actions.Transform, "GetFree", Icon.Advert, Palette.Green, FreePlace);
         freeCaption.Text = "Free";
-        panel.SelectButton = Ui.PrimaryButton(actions.Transform, "Wear", Icon.Wardrobe, () => { }, new Vector2(300, 128), Palette.Purple, "Select");
+        panel.SelectButton = Ui.PrimaryButton(actions.Transform, "Select", "Wear", Icon.Wardrobe, () => { }, new Vector2(300, 128), Palette.Purple);
 
         var selected = Ui.Pill(actions.Transform, "ItemSelected", "Wearing", Icon.Check, Palette.Tint(Palette.Green), Palette.Green.Darker(0.2f), 110f, 300f);
         panel.ItemSelected = selected;
@@ -110,7 +110,7 @@ public static class BuyPanelLayout
         root.AddComponent<LayoutElement>().IgnoreLayout = true;
         root.RectTransform.Place(new Vector2(1, 0.5f), size, new Vector2(-place * (size.X + PriceSpacing), 0), new Vector2(1, 0.5f));
         var button = Ui.CandyFace(root, colour, Metrics.RadiusSmall + 8f, 9f, () => { });
-        var icon = Ui.Icon(root.Transform, token, 70f, null, "Token");
+        var icon = Ui.Icon(root.Transform, "Token", token, 70f, null);
         icon.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(70), new Vector2(16, 4), new Vector2(0, 0.5f));
         var amount = Ui.OnColorText(root.Transform, "Amount", "0", TypeScale.Button);
         amount.RectTransform.Stretch(90, 0, 14, 0);

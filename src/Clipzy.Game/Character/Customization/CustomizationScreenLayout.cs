@@ -69,7 +69,7 @@ public static class CustomizationScreenLayout
         toast.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(900, 120), new Vector2(0, -230), new Vector2(0.5f, 1));
         var card = Ui.Card(toast.Transform, "Card", new Vector2(900, 120), Palette.Surface, 60f, 0.8f);
         card.RectTransform.Stretch();
-        var star = Ui.Icon(card.Transform, Icon.Sparkle, 64f, Palette.Orange);
+        var star = Ui.Icon(card.Transform, "Icon", Icon.Sparkle, 64f, Palette.Orange);
         star.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(64), new Vector2(40, 0), new Vector2(0, 0.5f));
         var text = Ui.Text(card.Transform, "Text", "", TypeScale.Body, Palette.Ink, Alignment.MiddleCenter, bold: true);
         text.Wrap = false;

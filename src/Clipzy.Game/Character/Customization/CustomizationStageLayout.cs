@@ -61,9 +61,9 @@ public static class CustomizationStageLayout
         back.Color = Palette.Surface.WithAlpha(0.82f);
         back.CornerRadius = 48f;
         back.CatchesTaps = false;
-        var left = Ui.Icon(turn.Transform, Icon.Back, 40f, Palette.Purple, "Left");
+        var left = Ui.Icon(turn.Transform, "Left", Icon.Back, 40f, Palette.Purple);
         left.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(40), new Vector2(28, 0), new Vector2(0, 0.5f));
-        var right = Ui.Icon(turn.Transform, Icon.Next, 40f, Palette.Purple, "Right");
+        var right = Ui.Icon(turn.Transform, "Right", Icon.Next, 40f, Palette.Purple);
         right.RectTransform.Place(new Vector2(1, 0.5f), new Vector2(40), new Vector2(-28, 0), new Vector2(1, 0.5f));
         var slider = UiBuild.Slider("Slider", turn.Transform, Palette.Tint(Palette.Purple), Palette.Tint(Palette.Purple), Palette.Surface, new Vector2(width - 160, 72));
         slider.RectTransform.Stretch(80, 12, 80, 12);

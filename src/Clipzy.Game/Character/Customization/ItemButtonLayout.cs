@@ -58,7 +58,7 @@ public static class ItemButtonLayout
         tagFill.OutlineWidth = 4f;
         tagFill.OutlineColor = Palette.Divider;
         tagFill.CatchesTaps = false;
-        var tagIcon = Ui.Icon(tag.Transform, Icon.Coin, 44f, null, "Token");
+        var tagIcon = Ui.Icon(tag.Transform, "Token", Icon.Coin, 44f, null);
         tagIcon.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(44), new Vector2(10, 0), new Vector2(0, 0.5f));
         var tagText = Ui.Text(tag.Transform, "Amount", "0", TypeScale.Caption, Palette.Ink, Alignment.MiddleCenter, bold: true);
         tagText.Wrap = false;
@@ -93,7 +93,7 @@ public static class ItemButtonLayout
         fill.OutlineWidth = size * 0.075f;
         fill.OutlineColor = Color.White;
         fill.CatchesTaps = false;
-        Ui.Icon(badge.Transform, icon, size * 0.56f);
+        Ui.Icon(badge.Transform, "Icon", icon, size * 0.56f);
         return badge;
     }
 }

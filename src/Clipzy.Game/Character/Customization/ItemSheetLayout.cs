@@ -64,7 +64,7 @@ public static class ItemSheetLayout
         var fade = Ui.Area(bar.Transform, "Fill").AddComponent<Image>();
         fade.Sprite = UiSprites.Gradient(Palette.Background.WithAlpha(0f), Palette.Background);
         fade.RectTransform.Stretch(0, 0, 0, -40);
-        var apply = Ui.PrimaryButton(bar.Transform, "Done", Icon.Check, () => { }, new Vector2(760, Metrics.ButtonHeight - 10), Palette.Green, "Apply");
+        var apply = Ui.PrimaryButton(bar.Transform, "Apply", "Done", Icon.Check, () => { }, new Vector2(760, Metrics.ButtonHeight - 10), Palette.Green);
         apply.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(760, Metrics.ButtonHeight - 10), new Vector2(0, 6), new Vector2(0.5f, 0.5f));
         return (bar, apply);
     }

@@ -31,9 +31,9 @@ public static class NicknameSheetLayout
         waveFill.CornerRadius = 75f;
         waveFill.OutlineWidth = 8f;
         waveFill.OutlineColor = Color.White;
-        Ui.Icon(wave.Transform, Icon.Star, 80f);
+        Ui.Icon(wave.Transform, "Icon", Icon.Star, 80f);
 
-        var title = Ui.Title(content.Transform, "Welcome, new star!", TypeScale.Title);
+        var title = Ui.Title(content.Transform, "Title", "Welcome, new star!", TypeScale.Title);
         title.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(900, 100), new Vector2(0, -150), new Vector2(0.5f, 1));
         var blurb = Ui.Text(content.Transform, "Blurb", "What should your fans call you? Pick a nickname for your Clipzy profile.", TypeScale.Body, Palette.InkSoft);
         blurb.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(860, 130), new Vector2(0, -255), new Vector2(0.5f, 1));
@@ -70,7 +70,7 @@ public static class NicknameSheetLayout
         var count = Ui.Text(preview.Transform, "Count", "", TypeScale.Caption, Palette.InkSoft, Alignment.MiddleRight, bold: true);
         count.RectTransform.Stretch(540, 0, 184, 0);
 
-        var cont = Ui.PrimaryButton(content.Transform, "Continue", Icon.Next, () => { }, new Vector2(900, Metrics.ButtonHeight), Palette.Pink, "Continue");
+        var cont = Ui.PrimaryButton(content.Transform, "Continue", "Continue", Icon.Next, () => { }, new Vector2(900, Metrics.ButtonHeight), Palette.Pink);
         cont.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(900, Metrics.ButtonHeight), new Vector2(0, -650), new Vector2(0.5f, 1));
 
         var wrong = BuildWrongNicknamePopup(content.Transform, "WrongNicknamePopup");

@@ -33,17 +33,17 @@ public static class FortuneWheelLayout
         wheel.freeSpinTimeLeft = countdown;
 
         var buttonSize = new Vector2(820f, Metrics.ButtonHeight);
-        var free = Ui.PrimaryButton(content, "Free spin", Icon.Advert, wheel.FreeSpin, buttonSize, Palette.Green, "FreeSpinButton");
+        var free = Ui.PrimaryButton(content, "FreeSpinButton", "Free spin", Icon.Advert, wheel.FreeSpin, buttonSize, Palette.Green);
         free.RectTransform.Place(new Vector2(0.5f, 0f), buttonSize, new Vector2(0, Metrics.ButtonHeight + Metrics.Gap * 2), new Vector2(0.5f, 0f));
         wheel.freeSpinButton = free;
-        var buy = Ui.PrimaryButton(content, "Spin for " + FortuneWheelController.SPIN_PRICE, Icon.ClipzyCoin, wheel.BuySpin, buttonSize, Palette.Primary, "BuyButton");
+        var buy = Ui.PrimaryButton(content, "BuyButton", "Spin for " + FortuneWheelController.SPIN_PRICE, Icon.ClipzyCoin, wheel.BuySpin, buttonSize, Palette.Primary);
         buy.RectTransform.Place(new Vector2(0.5f, 0f), buttonSize, new Vector2(0, Metrics.Gap), new Vector2(0.5f, 0f));
         wheel.buyButton = buy.SceneObject;
 
         // The amount won, popped over the hub as the wheel comes to rest on coins.
         var win = Ui.Pill(stage.Transform, "Win", "", null, Palette.Surface, Palette.Ink, 120f, 340f);
         win.RectTransform.AnchoredPosition = new Vector2(0, -40f);
-        var token = Ui.Icon(win.Transform, Icon.Coin, 96f, null, "Token");
+        var token = Ui.Icon(win.Transform, "Token", Icon.Coin, 96f, null);
         token.RectTransform.AnchoredPosition = new Vector2(-100f, 0f);
         var amount = Ui.Text(win.Transform, "Amount", "+0", TypeScale.Title, Palette.Ink, Alignment.MiddleLeft, bold: true);
         amount.Wrap = false;
@@ -148,7 +148,7 @@ public static class FortuneWheelLayout
         hubFace.OutlineWidth = 10f;
         hubFace.OutlineColor = Color.White;
         hubFace.CatchesTaps = false;
-        Ui.Icon(hub.Transform, Icon.Star, 80f, Palette.Yellow);
+        Ui.Icon(hub.Transform, "Icon", Icon.Star, 80f, Palette.Yellow);
 
         var pointer = Ui.Box(stage, "Pointer", new Vector2(132f));
         pointer.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(132f), new Vector2(0, 40f), new Vector2(0.5f, 0.78f));
@@ -205,7 +205,7 @@ public static class FortuneWheelLayout
         var picture = Ui.Box(card.Transform, "Picture", new Vector2(340f)).AddComponent<RawImage>();
         picture.RectTransform.AnchoredPosition = new Vector2(0, -20f);
         picture.CatchesTaps = false;
-        var title = Ui.Title(card.Transform, "You won!", TypeScale.Title, Palette.Primary);
+        var title = Ui.Title(card.Transform, "Title", "You won!", TypeScale.Title, Palette.Primary);
         title.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(600f, 100f), new Vector2(0, -30f), new Vector2(0.5f, 1f));
         // Beside the card rather than in it, so the pop-up finds it by name.
         var caption = Ui.Text(root.Transform, "Caption", "", TypeScale.Heading, Palette.Ink, Alignment.MiddleCenter, bold: true);

@@ -143,9 +143,9 @@ public static class BookLayout
         number.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(300f, 40f), new Vector2(0, -395f), new Vector2(0.5f, 1f));
         book.pageNumber = number;
 
-        var prev = Ui.IconButton(page.Transform, Icon.Back, book.Prev, null, 120f, "Prev");
+        var prev = Ui.IconButton(page.Transform, "Prev", Icon.Back, book.Prev, null, 120f);
         prev.RectTransform.Place(new Vector2(0f, 1f), new Vector2(120f), new Vector2(0f, -60f), new Vector2(0f, 1f));
-        var next = Ui.IconButton(page.Transform, Icon.Next, book.Next, null, 120f, "Next");
+        var next = Ui.IconButton(page.Transform, "Next", Icon.Next, book.Next, null, 120f);
         next.RectTransform.Place(new Vector2(1f, 1f), new Vector2(120f), new Vector2(0f, -60f), new Vector2(1f, 1f));
     }
 
@@ -163,7 +163,7 @@ public static class BookLayout
         var trial = Ui.Area(views.Transform, "Temporary");
         var trialPill = Ui.Pill(trial.Transform, "Trial", "", null, Palette.Tint(Palette.Purple), Palette.Purple, Metrics.ButtonHeight, width);
         trialPill.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(width, Metrics.ButtonHeight), Vector2.Zero, new Vector2(0.5f, 1f));
-        var clock = Ui.Icon(trialPill.Transform, Icon.Clock, 64f, Palette.Purple);
+        var clock = Ui.Icon(trialPill.Transform, "Icon", Icon.Clock, 64f, Palette.Purple);
         clock.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(64f), new Vector2(60f, 0f), new Vector2(0f, 0.5f));
         var trialText = Ui.Text(trialPill.Transform, "Caption", "Free to dance for", TypeScale.Body, Palette.Purple, Alignment.MiddleRight, bold: true);
         trialText.Wrap = false;
@@ -173,20 +173,20 @@ public static class BookLayout
         countdown.RectTransform.Stretch(width * 0.6f, 0f, 30f, 0f);
         book.tempSwipeTimer = countdown;
         // The move can be kept for good while its free day runs.
-        var keep = Ui.SecondaryButton(trial.Transform, "Keep it for 10", Icon.ClipzyCoin, () => book.BuySwipeForClipzyCoins(), new Vector2(width, 120f), Palette.Primary, "KeepButton");
+        var keep = Ui.SecondaryButton(trial.Transform, "KeepButton", "Keep it for 10", Icon.ClipzyCoin, () => book.BuySwipeForClipzyCoins(), new Vector2(width, 120f), Palette.Primary);
         keep.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(width, 120f), Vector2.Zero, new Vector2(0.5f, 0f));
         book.keepPrice = keep.GetComponentInChildren<Label>();
         book.temporarySwipeButton = trial;
 
         var buy = Ui.Area(views.Transform, "Buy");
         var half = (width - Metrics.Gap) / 2f;
-        var price = Ui.PrimaryButton(buy.Transform, "Buy for 10", Icon.ClipzyCoin, () => book.BuySwipeForClipzyCoins(), new Vector2(half, Metrics.ButtonHeight), Palette.Primary, "BuyButton");
+        var price = Ui.PrimaryButton(buy.Transform, "BuyButton", "Buy for 10", Icon.ClipzyCoin, () => book.BuySwipeForClipzyCoins(), new Vector2(half, Metrics.ButtonHeight), Palette.Primary);
         price.RectTransform.Place(new Vector2(0f, 1f), new Vector2(half, Metrics.ButtonHeight), Vector2.Zero, new Vector2(0f, 1f));
         book.costSwipe = price.GetComponentInChildren<Label>();
         book.costPrefix = "Buy for ";
-        var advert = Ui.PrimaryButton(buy.Transform, "Watch", Icon.Advert, book.BuySwipeForAd, new Vector2(half, Metrics.ButtonHeight), Palette.Green, "AdvertButton");
+        var advert = Ui.PrimaryButton(buy.Transform, "AdvertButton", "Watch", Icon.Advert, book.BuySwipeForAd, new Vector2(half, Metrics.ButtonHeight), Palette.Green);
         advert.RectTransform.Place(new Vector2(1f, 1f), new Vector2(half, Metrics.ButtonHeight), Vector2.Zero, new Vector2(1f, 1f));
-        var offer = Ui.SecondaryButton(buy.Transform, "Try it free for 24 hours", Icon.Gift, book.CreateTemporarySwipeEvent, new Vector2(width, 120f), Palette.Purple, "TryFree");
+        var offer = Ui.SecondaryButton(buy.Transform, "TryFree", "Try it free for 24 hours", Icon.Gift, book.CreateTemporarySwipeEvent, new Vector2(width, 120f), Palette.Purple);
         offer.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(width, 120f), Vector2.Zero, new Vector2(0.5f, 0f));
         book.temporaryOfferButton = offer.SceneObject;
         book.buyButton = buy;
