@@ -121,7 +121,8 @@ public static class FigureModelGenerator
         $"size {v.MinSize}–{v.MaxSize} px, speed {v.MinSpeed}–{v.MaxSpeed} px/s, stretch ×{v.MaxStretch}, slant ±{v.MaxSlant}, " +
         $"rotation ±{v.MaxRotation}°, jitter {v.Jitter}, wobble {v.Wobble}, tremor {v.Tremor} px, overshoot {v.Overshoot}, " +
         $"closure {v.MinClosure}–{v.MaxClosure}, circle {v.MinCircleSweep}–{v.MaxCircleSweep}°, lag {v.MinLag}–{v.MaxLag}, " +
-        $"lost frames {v.DropFrame}, frame jitter {v.FrameJitter}, start gap {v.StartGap}");
+        $"lost frames {v.DropFrame}, frame jitter {v.FrameJitter}, start gap {v.StartGap}; " +
+        $"pulse hand {v.PulseShare:P0} of strokes, hooks {v.StartHook:P0} at the start and {v.EndHook:P0} at the end up to {v.MaxHook}");
 
     private static int Total(int[,] confusion)
     {

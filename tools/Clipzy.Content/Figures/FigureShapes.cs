@@ -7,12 +7,14 @@ namespace Clipzy.Content.Figures;
 /// </summary>
 /// <remarks>
 /// The figures as the game expects them (the figure pictures show the same):
-/// Circle — any start, either way round. Triangle — apex up, any corner first, either way round.
-/// Lightbolt — top right, down-left, across to the right, down-left to the bottom. V — either way.
-/// Three — the digit, top to bottom. DoubleU — a W, either way. P — up the stem and round the bowl (or down,
-/// back up, and round). Star — five points in one line, any point first, either way round.
-/// Pigtail — a line with one loop at the top, either way. Arrow — pointing right or up to the right, shaft
-/// first, then the head.
+/// Circle — any start, either way round; eggs, spirals, a flat side or a soft corner, a flick at the end.
+/// Triangle — apex up, any corner first, either way round. Lightbolt — top right, down-left, across to the
+/// right, down-left to the bottom. V — either way, arms of unequal height, sometimes bowed, sharp or round at
+/// the bottom. Three — the digit, top to bottom. DoubleU — a W, either way. P — up the stem and round the bowl
+/// (or down, back up, and round). Star — five points in one line, any point first, either way round, or
+/// traced round its outline. Pigtail — a line with one loop at the top: the joined-up "e" or "l" with long
+/// low tails, the arched or straight-legged ribbon, or a loop with one short tail; either way and mirrored.
+/// Arrow — pointing right or up to the right, shaft first, then the head.
 /// </remarks>
 public static class FigureShapes
 {

@@ -3,10 +3,12 @@ using System.Numerics;
 namespace Clipzy.Content.Figures;
 
 /// <summary>
-/// Makes strokes the way a mouse reports them: the intended figure path, bent by slow wobble, stretched, slanted
-/// and turned, drawn by a hand that speeds up, slows into corners and lags behind (rounding corners, sometimes
-/// shooting past), shaken by tremor, and sampled at about 60 frames a second with uneven frame times, lost
-/// frames and whole pixels. Points are screen pixels with y growing downwards.
+/// Makes strokes the way a mouse reports them, with one of two hands. Most strokes come from the pulse hand
+/// (<see cref="PulseHand"/>): the figure stretched, slanted and turned, with hooks where the pen lands and
+/// lifts, moved through as overlapping lognormal movements. The rest come from a damped follower: the path
+/// bent by slow wobble, drawn by a hand that speeds up, slows into corners and lags behind (rounding corners,
+/// sometimes shooting past), shaken by tremor, with the capture's optional start checks. Both are sampled at
+/// about 60 frames a second with lost frames and whole pixels. Points are screen pixels with y growing downwards.
 /// </summary>
 public sealed class StrokeGenerator
 {
