@@ -11,8 +11,9 @@ namespace Clipzy.Bench;
 /// <summary>
 /// The home screen's frame cost in the real window with each place's set behind the character, against
 /// the plain stage (the character on a round floor, no set), all in one run: the main scene is opened
-/// once and a tour shows each in turn for a few seconds, uncapped; the first second after each switch is
-/// left out. Run with:
+/// once and a tour shows each in turn for a few seconds, uncapped, twice over; the first second after each
+/// switch is left out. The "switch" column is the frame the set was shown in (on the first lap it includes
+/// sending the set's meshes to the GPU). Run with:
 ///   xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run -c Release --project bench/Clipzy.Bench -- places-window [--seconds N] [--window WxH]
 /// </summary>
 internal static class PlacesWindowBench
@@ -22,7 +23,7 @@ internal static class PlacesWindowBench
     private sealed class Tour(List<string> stops, double seconds) : Component
     {
         public readonly List<(string Stop, double From, double To)> Spans = new();
-        public readonly List<(string Stop, double At)> Switches = new();
+        public readonly List<(string Stop, double At, double BuildMs)> Switches = new();
         private int _at = -1;
         private double _next = FrameStats.BenchmarkWarmUp;
 
@@ -37,10 +38,12 @@ internal static class PlacesWindowBench
                 return;
             }
             var stop = stops[_at];
+            var watch = System.Diagnostics.Stopwatch.StartNew();
             if (stop == PLAIN) Plain(stage);
             else stage.PreviewLocation(stop, null);
+            watch.Stop();
             Spans.Add((stop, now + 1.0, now + seconds));
-            Switches.Add((stop, now));
+            Switches.Add((stop, now, watch.Elapsed.TotalMilliseconds));
             _next = now + seconds;
         }
 
@@ -76,6 +79,8 @@ internal static class PlacesWindowBench
         {
             ClipzyGame.Start("Main");
             var stops = new List<string> { PLAIN };
+            // Two laps: the first shows each set for the first time (its meshes go up to the GPU), the second again.
+            stops.AddRange(ItemsDB.Instance!.locations.Select(l => l.id));
             stops.AddRange(ItemsDB.Instance!.locations.Select(l => l.id));
             stops.Add(PLAIN);
             var holder = new SceneObject("PlacesTour");
@@ -86,7 +91,7 @@ internal static class PlacesWindowBench
         if (code != 0 || tour is null) return code;
 
         Console.WriteLine($"Home screen frame cost by place, uncapped, {width}×{height}, {seconds - 1:0} s each after a second's settling, {Environment.ProcessorCount} cores");
-        Console.WriteLine($"{"place",-36} {"frames",7} {"mean ms",8} {"median",8} {"p95",8} {"× plain",8} {"switch",8}");
+        Console.WriteLine($"{"place",-36} {"frames",7} {"mean ms",8} {"median",8} {"p95",8} {"× plain",8} {"switch",8} {"build",7} {"fill",7}");
         double? plain = null;
         foreach (var (stop, from, to) in tour.Spans)
         {
@@ -95,9 +100,12 @@ internal static class PlacesWindowBench
             var mean = ms.Average();
             plain ??= stop == PLAIN ? mean : null;
             // The frame the set was shown in: building it, filling its slots, its first upload to the GPU.
-            var at = tour.Switches.First(w => w.Stop == stop && w.At <= from).At;
-            var switchFrame = FrameStats.All.Where(f => f.GameTime > at).Select(f => f.FrameMs).DefaultIfEmpty(double.NaN).First();
-            Console.WriteLine($"{stop,-36} {ms.Count,7} {mean,8:0.00} {ms[ms.Count / 2],8:0.00} {ms[(int)(ms.Count * 0.95)],8:0.00} {mean / (plain ?? mean),8:0.00} {switchFrame,8:0.00}");
+            // "build": showing the set (a stopwatch round it); "fill": our own work in the next frame, where its slots are filled.
+            var (_, at, build) = tour.Switches.Last(w => w.Stop == stop && w.At <= from);
+            var after = FrameStats.All.Where(f => f.GameTime > at).Take(2).ToList();
+            var switchFrame = after.Count > 0 ? after[0].FrameMs : double.NaN;
+            var fill = after.Count > 1 ? after[1].CpuMs : double.NaN;
+            Console.WriteLine($"{stop,-36} {ms.Count,7} {mean,8:0.00} {ms[ms.Count / 2],8:0.00} {ms[(int)(ms.Count * 0.95)],8:0.00} {mean / (plain ?? mean),8:0.00} {switchFrame,8:0.00} {build,7:0.00} {fill,7:0.00}");
         }
         return 0;
     }
