@@ -29,6 +29,9 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
     private int _locSunDir, _locSunColor, _locSky, _locGround, _locRim, _locRimStrength, _locGloss, _locUnlit, _locTextured, _locEye;
     private RenderTexture2D _target;
     private RenderTexture2D _sky;
+    private readonly RaylibStaticLayer _layer = new();
+    private RenderTexture2D _layerTarget;
+    private long _layerKey;
     private (Engine.Color Top, Engine.Color Bottom, int Width, int Height) _skyKey;
     private int _targetW, _targetH;
 
@@ -62,6 +65,9 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
         if (_target.Id != 0) Raylib_cs.Raylib.UnloadRenderTexture(_target);
         if (_sky.Id != 0) Raylib_cs.Raylib.UnloadRenderTexture(_sky);
         _sky = default;
+        if (_layerTarget.Id != 0) Raylib_cs.Raylib.UnloadRenderTexture(_layerTarget);
+        _layerTarget = default;
+        _layerKey = 0;
         foreach (var (_, gpu) in _meshes) Raylib_cs.Raylib.UnloadMesh(gpu.Mesh);
         foreach (var (_, gpu) in _textures) Raylib_cs.Raylib.UnloadTexture(gpu.Texture);
         _meshes.Clear();
@@ -110,6 +116,14 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
         Raylib_cs.Raylib.EndBlendMode();
     }
 
+    private static int ActiveCameras()
+    {
+        int n = 0;
+        foreach (var cam in Graphics3D.AllCameras)
+            if (cam.IsActiveAndEnabled) n++;
+        return n;
+    }
+
     private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
 
     // The lowest camera clears the frame (unless its background was drawn already); later cameras
@@ -121,13 +135,16 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
         foreach (var cam in Graphics3D.AllCameras)
         {
             if (!cam.IsActiveAndEnabled) continue;
+            // One camera may keep the scene's unchanged parts in a picture (more would need one each).
+            // Straight into the frame the picture must hold the sky too, so a camera without one draws live.
+            bool? layer = !any && ActiveCameras() == 1 && (backgroundDrawn || cam.Clear != CameraClear.DepthOnly) ? !backgroundDrawn : null;
             if (!any && !cleared && RaylibFrameTarget.Framebuffer != 0)
             {
                 // The frame was cleared (depth included) as it began; the lowest camera only needs its sky.
                 if (cam.Clear != CameraClear.DepthOnly) DrawSky(cam, width, height);
-                DrawCamera(cam, width, height, clear: false);
+                DrawCamera(cam, width, height, clear: false, layer);
             }
-            else DrawCamera(cam, width, height, clear: any ? cam.Clear != CameraClear.DepthOnly : !cleared);
+            else DrawCamera(cam, width, height, clear: any ? cam.Clear != CameraClear.DepthOnly : !cleared, backgroundDrawn ? layer : null);
             any = true;
         }
     }
@@ -172,15 +189,18 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
         return result;
     }
 
-    private void DrawCamera(Camera cam, int width, int height, bool clear)
+    /// <param name="layer">
+    /// Whether unchanged parts may come from the static picture, and whether that picture holds the sky
+    /// (drawing straight into the frame) or a clear background (the supersampled target); null draws all live.
+    /// </param>
+    private void DrawCamera(Camera cam, int width, int height, bool clear, bool? layer = null)
     {
         if (clear) DrawBackground(cam, width, height);
         Rlgl.DrawRenderBatchActive();
 
         var proj = Rlgl.GetMatrixProjection();
         var mv = Rlgl.GetMatrixModelview();
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(cam.ProjectionMatrix((float)width / height)));
-        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(cam.ViewMatrix));
+        SetCameraMatrices(cam, width, height);
         Rlgl.EnableDepthTest();
 
         var eye = cam.Transform.Position;
@@ -193,7 +213,16 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
         Set(_locEye, eye);
 
         Graphics3D.CollectDrawItems(_items, eye);
-        foreach (var item in _items) DrawItem(item);
+        long key = layer is { } withSky ? _layer.Classify(_items, RaylibStaticLayer.ViewKey(cam, width, height, withSky)) : 0;
+        if (key != 0)
+        {
+            if (key != _layerKey || _layerTarget.Id == 0 || _layerTarget.Texture.Width != width || _layerTarget.Texture.Height != height)
+                DrawStaticLayer(cam, width, height, layer == true, key);
+            CopyIn(_layerTarget.Id, width, height, GlColorBufferBit | GlDepthBufferBit);
+            for (int i = 0; i < _items.Count; i++)
+                if (!_layer.IsStatic(i)) DrawItem(_items[i]);
+        }
+        else foreach (var item in _items) DrawItem(item);
 
         Rlgl.DisableDepthTest();
         Rlgl.SetMatrixProjection(proj);
@@ -227,19 +256,54 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
             RestoreState(saved);
             _skyKey = key;
         }
-        Rlgl.DrawRenderBatchActive();
-        uint frame = Rlgl.GetActiveFramebuffer();
-        Rlgl.BindFramebuffer(GlReadFramebuffer, _sky.Id);
-        Rlgl.BindFramebuffer(GlDrawFramebuffer, frame);
-        NativeBlitFramebuffer(0, 0, width, height, 0, 0, width, height, GlColorBufferBit);
-        Rlgl.BindFramebuffer(GlFramebuffer, frame);
+        CopyIn(_sky.Id, width, height, GlColorBufferBit);
     }
 
-    private const int GlReadFramebuffer = 0x8CA8, GlDrawFramebuffer = 0x8CA9, GlFramebuffer = 0x8D40, GlColorBufferBit = 0x4000;
+    private const int GlReadFramebuffer = 0x8CA8, GlDrawFramebuffer = 0x8CA9, GlFramebuffer = 0x8D40, GlColorBufferBit = 0x4000, GlDepthBufferBit = 0x100;
 
     // Raylib-cs binds rlBlitFramebuffer without its arguments; this is the native signature.
     [DllImport("raylib", EntryPoint = "rlBlitFramebuffer", CallingConvention = CallingConvention.Cdecl)]
     private static extern void NativeBlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
+
+    private static void SetCameraMatrices(Camera cam, int width, int height)
+    {
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(cam.ProjectionMatrix((float)width / height)));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(cam.ViewMatrix));
+    }
+
+    /// <summary>Draws the unchanged opaque parts (over the sky, or over nothing) into the static picture, depth included.</summary>
+    private void DrawStaticLayer(Camera cam, int width, int height, bool withSky, long key)
+    {
+        if (_layerTarget.Id == 0 || _layerTarget.Texture.Width != width || _layerTarget.Texture.Height != height)
+        {
+            if (_layerTarget.Id != 0) Raylib_cs.Raylib.UnloadRenderTexture(_layerTarget);
+            _layerTarget = Raylib_cs.Raylib.LoadRenderTexture(width, height);
+        }
+        var saved = SaveState();
+        Raylib_cs.Raylib.BeginTextureMode(_layerTarget);
+        Rlgl.DisableDepthTest();
+        Raylib_cs.Raylib.ClearBackground(new RlColor(0, 0, 0, 0));
+        if (withSky && cam.Clear != CameraClear.DepthOnly) DrawSky(cam, width, height);
+        SetCameraMatrices(cam, width, height);
+        Rlgl.EnableDepthTest();
+        for (int i = 0; i < _items.Count; i++)
+            if (_layer.IsStatic(i)) DrawItem(_items[i]);
+        Raylib_cs.Raylib.EndTextureMode();
+        RestoreState(saved);
+        Rlgl.EnableDepthTest();
+        _layerKey = key;
+    }
+
+    /// <summary>Copies a picture of the target's size and format into the bound target: plain memory for software GL.</summary>
+    private static void CopyIn(uint source, int width, int height, int buffers)
+    {
+        Rlgl.DrawRenderBatchActive();
+        uint frame = Rlgl.GetActiveFramebuffer();
+        Rlgl.BindFramebuffer(GlReadFramebuffer, source);
+        Rlgl.BindFramebuffer(GlDrawFramebuffer, frame);
+        NativeBlitFramebuffer(0, 0, width, height, 0, 0, width, height, buffers);
+        Rlgl.BindFramebuffer(GlFramebuffer, frame);
+    }
 
     private static void DrawBackground(Camera cam, int width, int height)
     {
