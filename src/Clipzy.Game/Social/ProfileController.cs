@@ -21,6 +21,7 @@ public sealed class ProfileController : Component
     public const string SHARE_TITLE = "Enter the Clipzyer";
     public const string SHARE_TEXT = "Check out my profile. Can u beat me?";
     public const string SHARE_FILE = "Image.png";
+    public const float SHARE_SETTLE_SECONDS = 0.4f;
 
     public RawImage? userAvatar;
     public Label? userNickName;
@@ -37,6 +38,9 @@ public sealed class ProfileController : Component
     public Func<Transform, int, PreviewImageController>? videoPreview;
     public VideoPreviewController? preview;
     public Button? SaveGif;
+
+    /// <summary>The nickname on the banner that the shared picture carries.</summary>
+    public Label? shareBanner;
     public VideoGifExport? gifExport;
     public PicturesFolder pictures = new();
 
@@ -129,23 +133,27 @@ public sealed class ProfileController : Component
     }
 
     /// <summary>Keeps a picture of the profile (without the share button) through the share sheet, then shows where it went.</summary>
-    public void Share()
+    public void Share() => StartRoutine(Sharing());
+
+    private System.Collections.IEnumerator Sharing()
     {
-        var screens = CanvasController.Instance;
-        screens?.EnableCanvasSet(CanvasGroupState.SHAREPROFILE, () => { }, false);
+        // The share screen shows the profile with its Clipzy banner instead of the navigation bar.
+        CanvasController.Instance?.EnableCanvasSet(CanvasGroupState.SHAREPROFILE, () => { }, true);
         share?.SceneObject.SetActive(false);
-        FrameReadback.Request(0, 0, capture =>
+        if (shareBanner is not null && RuntimeDB.localUser is { } user) shareBanner.Text = "@" + user.userName;
+        // The banner's layer fades in first; the picture is the screen as it then stands.
+        yield return Wait.RealSeconds(SHARE_SETTLE_SECONDS);
+        var capture = FrameReadback.Request();
+        yield return Wait.EndOfFrame;
+        var png = capture.Picture?.EncodeToPng();
+        CanvasController.Instance?.EnableCanvasSet(CanvasGroupState.PROFILE, () => { }, true);
+        share?.SceneObject.SetActive(true);
+        if (png is null)
         {
-            var png = capture.Picture?.EncodeToPng();
-            CanvasController.Instance?.EnableCanvasSet(CanvasGroupState.PROFILE, () => { }, false);
-            share?.SceneObject.SetActive(true);
-            if (png is null)
-            {
-                shared?.Invoke(ShareResult.Failed("The picture could not be taken."));
-                return;
-            }
-            shareSheet.SharePicture(SHARE_TITLE, SHARE_TEXT, png, SHARE_FILE, result => shared?.Invoke(result));
-        });
+            shared?.Invoke(ShareResult.Failed("The picture could not be taken."));
+            yield break;
+        }
+        shareSheet.SharePicture(SHARE_TITLE, SHARE_TEXT, png, SHARE_FILE, result => shared?.Invoke(result));
     }
 
     /// <summary>"Save as GIF" on the replay: the whole dance into the pictures folder, then where it went.</summary>

@@ -20,7 +20,7 @@ public static class ProfileLayout
     private const float StatsTop = 500f;
     private const float GridTop = 760f;
 
-    public static ProfileController Build(Transform layer, Transform replayLayer, Transform popups)
+    public static ProfileController Build(Transform layer, Transform replayLayer, Transform shareLayer, Transform popups)
     {
         var root = Ui.Area(layer, OBJECT_NAME);
         var profile = root.AddComponent<ProfileController>();
@@ -81,7 +81,25 @@ public static class ProfileLayout
         profile.SaveGif = replay.SaveGif;
         profile.gifExport = root.AddComponent<Export.VideoGifExport>();
         profile.shared = result => ShowShared(popups, result);
+        profile.shareBanner = ShareBanner(shareLayer);
         return profile;
+    }
+
+    /// <summary>The banner a shared profile picture carries where the navigation bar was: the mark, "Find me on Clipzy" and the nickname.</summary>
+    private static Label ShareBanner(Transform layer)
+    {
+        var banner = Ui.Card(layer, "ShareBanner", new Vector2(980f, 170f), Palette.Surface, 85f, 1f);
+        banner.RectTransform.Place(Anchors.Bottom, new Vector2(980f, 170f), new Vector2(0f, 40f));
+        var mark = UiBuild.Image("Mark", banner.Transform, Color.White, new Vector2(130f), 0f, BrandArt.Mark);
+        mark.RectTransform.Place(Anchors.Left, new Vector2(130f), new Vector2(30f, 0f));
+        mark.CatchesTaps = false;
+        var line = Ui.Text(banner.Transform, "Invite", "Find me on Clipzy", TypeScale.Label, Palette.InkSoft, Alignment.MiddleLeft, bold: true);
+        line.RectTransform.Place(Anchors.Left, new Vector2(760f, 60f), new Vector2(190f, 30f));
+        var nick = Ui.Text(banner.Transform, "NickName", "@", TypeScale.Heading, Palette.Pink, Alignment.MiddleLeft, bold: true);
+        nick.RectTransform.Place(Anchors.Left, new Vector2(760f, 80f), new Vector2(190f, -28f));
+        nick.Wrap = false;
+        nick.AutoFit = true;
+        return nick;
     }
 
     private static Label Total(Transform card, int column, string name, string caption)

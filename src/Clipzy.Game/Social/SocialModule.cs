@@ -28,7 +28,7 @@ public sealed class SocialModule : IGameModule
         else Log.Warning("The main scene has no recorder; saved videos will not be published.");
 
         var profileLayer = shell.Layer(CanvasGroupState.PROFILE);
-        var profile = ProfileLayout.Build(profileLayer, shell.Layer(CanvasGroupState.VIDEOPREVIEW), shell.Canvas);
+        var profile = ProfileLayout.Build(profileLayer, shell.Layer(CanvasGroupState.VIDEOPREVIEW), shell.Layer(CanvasGroupState.SHAREPROFILE), shell.Canvas);
         shell.Hooks.RefreshProfile = profile.SetUserInfo;
         // The share picture is the profile without the navigation bar: its layer shows on that screen too.
         if (profileLayer.SceneObject.GetComponent<UiLayer>() is { } layer) shell.AddLayer(CanvasGroupState.SHAREPROFILE, layer);
