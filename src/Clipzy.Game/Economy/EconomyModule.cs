@@ -16,10 +16,11 @@ namespace Clipzy.Game.Economy;
 public sealed class EconomyModule : IGameModule
 {
     /// <summary>
-    /// The scene point the badge hangs from: beside the head of the character standing at the origin,
-    /// on the left, where the top bars and the side buttons leave room.
+    /// The scene point the badge hangs from: left of the character standing at the origin, at its
+    /// shoulders, clear of the widest brim and the longest hair (above the tallest hat it would meet
+    /// the top bars), where the side buttons leave room.
     /// </summary>
-    public static readonly Vector3 EnergyScenePoint = new(-0.62f, 1.6f, 0f);
+    public static readonly Vector3 EnergyScenePoint = new(-0.86f, 0.8f, 0f);
 
     public int Order => InstallOrder.EconomyModule;
 

@@ -35,7 +35,9 @@ public static class CharacterCustomizationSceneBuilder
         var panel = BuyPanelLayout.Build(root, "Panel");
         var sheet = ItemSheetLayout.Build(root, "Sheet", "ApplyBar");
         var controller = CharacterCustomizationLayout.Build(root, character, categories, panel, sheet);
-        var tutorial = NicknameSheetLayout.Build(root, "Tutorial", [categories.Column, panel.SceneObject, sheet.Sheet, sheet.ApplyBar]);
+        // The tip about trying items on goes with the list it talks about.
+        var tip = header.Transform.Find("Subtitle")!.SceneObject;
+        var tutorial = NicknameSheetLayout.Build(root, "Tutorial", [categories.Column, panel.SceneObject, sheet.Sheet, sheet.ApplyBar, tip]);
         var flow = CustomizationScreenLayout.Build(root, sceneHelper, controller, tutorial, header, categories, panel, sheet, turn);
         var effects = BuyPanelLayout.BuildEffects(panel);
         BuildOpeningCover(controller);

@@ -46,6 +46,7 @@ public class FirstRunTests
                 Assert.True(tutorial.IsRunning);
                 Assert.False(Shown("Canvas/Sheet"));
                 Assert.False(Shown("Canvas/ApplyBar"));
+                Assert.False(Shown("Canvas/Header/Subtitle"));
 
                 // An empty entry is refused with the pop-up and changes nothing.
                 first.Host.Tap("Canvas/Tutorial/Card/Content/Continue");
@@ -62,6 +63,7 @@ public class FirstRunTests
                 first.Host.Step();
                 Assert.False(tutorial.IsRunning);
                 Assert.True(Shown("Canvas/Sheet"));
+                Assert.True(Shown("Canvas/Header/Subtitle"));
                 Assert.True(Shown("Canvas/ApplyBar/Apply"));
 
                 first.Host.Tap("Canvas/ApplyBar/Apply");
