@@ -67,7 +67,7 @@ public class HouseAdView : Component
         _countdownLabel = countdown.Transform.Find("Text")?.SceneObject.GetComponent<Label>();
         _countdownIcon = countdown.Transform.Find("Icon")?.SceneObject.GetComponent<Image>();
 
-        var close = Ui.IconButton(stage.Transform, "Close", Icon.Close, Close, null, 104f);
+        var close = Ui.IconButton(stage.Transform, "Close", Icon.Close, AskToClose, null, 104f);
         close.RectTransform.Place(Anchors.TopRight, new Vector2(104f), new Vector2(-Metrics.Margin, -Metrics.Margin));
         _closeButton = close.SceneObject;
         close.SceneObject.AddComponent<ClipPlayer>().Add(UiClip.Create("ClosePulse").Loop()
@@ -173,8 +173,51 @@ public class HouseAdView : Component
 
     private bool CloseOnBack()
     {
-        Close();
+        if (_question is not null) KeepWatching();
+        else AskToClose();
         return true;
+    }
+
+    public const string CloseQuestion = "Close the ad? You will lose the reward.";
+
+    private UiSheet? _question;
+
+    /// <summary>The question "Close the ad?" is up.</summary>
+    public bool Asking => _question is not null;
+
+    /// <summary>
+    /// The close button and Back: once the reward is earned the advert closes; before that the player
+    /// is asked first, so a reward is never lost without a word.
+    /// </summary>
+    public void AskToClose()
+    {
+        if (RewardEarned)
+        {
+            Close();
+            return;
+        }
+        if (_question is not null) return;
+        var question = Ui.Sheet(Transform, "CloseQuestion", new Vector2(900f, 560f), "Leave the ad?", Palette.Pink, KeepWatching);
+        var text = Ui.Text(question.Content, "Question", CloseQuestion, TypeScale.Body + 4, Palette.Ink, Alignment.MiddleCenter, bold: true);
+        text.RectTransform.Place(Anchors.Top, new Vector2(780f, 150f), new Vector2(0f, -10f));
+        var keep = Ui.PrimaryButton(question.Content, "KeepWatching", "Keep watching", Icon.Play, KeepWatching, new Vector2(380f, Metrics.ButtonHeight - 20f), Palette.Green);
+        keep.RectTransform.Place(Anchors.BottomRight, new Vector2(380f, Metrics.ButtonHeight - 20f), new Vector2(0f, 10f));
+        var leave = Ui.SecondaryButton(question.Content, "CloseAd", "Close", Icon.Close, Close, new Vector2(380f, Metrics.ButtonHeight - 20f), Palette.Red);
+        leave.RectTransform.Place(Anchors.BottomLeft, new Vector2(380f, Metrics.ButtonHeight - 20f), new Vector2(0f, 10f));
+        question.Clips.Play(question.OpenClip);
+        _question = question;
+    }
+
+    /// <summary>"Keep watching": the question goes and the advert plays on.</summary>
+    public void KeepWatching()
+    {
+        if (_question is not { } question) return;
+        _question = null;
+        question.Clips.Play(question.CloseClip);
+        TimeUtility.Delay(Metrics.CloseSeconds + 0.05f, () =>
+        {
+            if (!question.Root.IsDestroyed) SceneObject.Destroy(question.Root);
+        });
     }
 
     protected override void OnStart()
@@ -188,6 +231,8 @@ public class HouseAdView : Component
         ShowCountdown();
         if (SecondsLeft != 0) return;
         if (_caption is not null) _caption.Text = "Reward earned! Close the ad to collect it.";
+        // Nothing is lost by closing now.
+        KeepWatching();
         _closeButton?.GetComponent<ClipPlayer>()?.Play();
         _ad?.ReportRewardEarned();
     }

@@ -37,7 +37,8 @@ public sealed class HouseAdTests : IDisposable
         var countdownIcon = view.SceneObject.Transform.FindDeep("Countdown")!.Find("Icon")!.SceneObject.GetComponent<Image>()!;
         Assert.Same(Icons.Get(Icon.Check), countdownIcon.Sprite);
 
-        view.Close();
+        // With the reward earned nothing is lost: the close control closes at once.
+        _t.Host.Tap("HouseAd/Stage/Close");
         _t.Host.Step();
         Assert.Equal(new[] { AdsResultType.Completed, AdsResultType.Canceled }, _results);
         Assert.Null(View);
@@ -52,8 +53,23 @@ public sealed class HouseAdTests : IDisposable
     {
         AdsController.Show(_results.Add);
         _t.Host.StepSeconds(HouseAdService.LOAD_SECONDS + 2);
-        View!.Close();
+
+        // The close control asks first; Keep watching (or Back) goes on with the advert.
+        _t.Host.Tap("HouseAd/Stage/Close");
+        _t.Host.StepSeconds(0.4);
+        Assert.True(View!.Asking);
+        Assert.Equal(HouseAdView.CloseQuestion, SceneObject.FindByPath("HouseAd/CloseQuestion/Sheet/Content/Question")!.GetComponent<Label>()!.Text);
+        _t.Host.Tap("HouseAd/CloseQuestion/Sheet/Content/KeepWatching");
+        _t.Host.StepSeconds(0.4);
+        Assert.False(View!.Asking);
+        Assert.Null(SceneObject.FindByPath("HouseAd/CloseQuestion"));
+        Assert.Empty(_results);
+
+        _t.Host.Tap("HouseAd/Stage/Close");
+        _t.Host.StepSeconds(0.4);
+        _t.Host.Tap("HouseAd/CloseQuestion/Sheet/Content/CloseAd");
         _t.Host.Step();
+        Assert.Null(View);
         Assert.Equal(new[] { AdsResultType.Canceled }, _results);
 
         _results.Clear();
