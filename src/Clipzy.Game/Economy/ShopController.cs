@@ -37,6 +37,12 @@ public class ShopController : Component
     /// <summary>Says there is no deal while the offers area is empty.</summary>
     public SceneObject? noOffersNotice;
 
+    /// <summary>Where coins come from, under a message about coins, and its control that goes to the recording.</summary>
+    public SceneObject? earnCoins;
+    public SceneObject? recordForCoins;
+
+    public const string EarnCoinsText = "Earn coins by posting videos!";
+
     private Timer? _hiding;
 
     /// <summary>True while the panel is shown (its canvas enabled).</summary>
@@ -107,6 +113,8 @@ public class ShopController : Component
             message.Text = text;
             message.SceneObject.SetActive(true);
         }
+        earnCoins?.SetActive(IsAboutCoins(text));
+        recordForCoins?.SetActive(CanvasController.Instance is not null);
         shopAnim?.Play(SHOW_CLIP);
         if (canvas is not null) canvas.Enabled = true;
         ShowWallet();
@@ -120,8 +128,21 @@ public class ShopController : Component
         if (walletClipzyCoins is not null) walletClipzyCoins.Text = wallet.ClipzyCoins.Value.ToShort();
     }
 
+    /// <summary>A message about plain coins (not Clipzy coins), which the shop does not sell.</summary>
+    public static bool IsAboutCoins(string text) =>
+        text.Contains("coins", StringComparison.OrdinalIgnoreCase) && !text.Contains("Clipzy", StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>The earn line's control: the shop goes and the recording preparation opens.</summary>
+    public void GoRecord()
+    {
+        if (CanvasController.Instance is not { } screens) return;
+        ShopActive(false);
+        screens.OpenRecordingPreparation();
+    }
+
     private void ClearMessage()
     {
+        earnCoins?.SetActive(false);
         if (message is null) return;
         message.Text = "";
         message.SceneObject.SetActive(false);

@@ -45,6 +45,7 @@ public static class ShopLayout
         column.ChildAlignment = Alignment.UpperCenter;
 
         shop.message = MessageLine(body);
+        (shop.earnCoins, shop.recordForCoins) = EarnCoinsLine(body, shop);
         (shop.walletCoins, shop.walletClipzyCoins) = WalletLine(body);
 
         SectionTitle(body, "EnergyTitle", "Energy");
@@ -89,6 +90,24 @@ public static class ShopLayout
         label.AutoFit = true;
         obj.SetActive(false);
         return label;
+    }
+
+    /// <summary>
+    /// Under a message about coins: the shop sells none, so it says where they come from, with a
+    /// control that goes to the recording (hidden where there is no recording to go to).
+    /// </summary>
+    private static (SceneObject Line, SceneObject Record) EarnCoinsLine(Transform parent, ShopController shop)
+    {
+        var card = Ui.Card(parent, "EarnCoins", new Vector2(RowWidth, 150f), Palette.Surface, Metrics.RadiusCard, 0.6f);
+        card.AddComponent<LayoutElement>().PreferredHeight = 150f;
+        var coin = Ui.Icon(card.Transform, "Coin", Icon.Coin, 84f);
+        coin.RectTransform.Place(Anchors.Left, new Vector2(84f), new Vector2(36f, 0f));
+        var text = Ui.Text(card.Transform, "Text", ShopController.EarnCoinsText, TypeScale.Body, Palette.Ink, Alignment.MiddleLeft, bold: true);
+        text.RectTransform.Stretch(144f, 10f, 300f, 10f);
+        var record = Ui.PrimaryButton(card.Transform, "Record", "Record", Icon.Record, shop.GoRecord, new Vector2(250f, 110f), Palette.Red);
+        record.RectTransform.Place(Anchors.Right, new Vector2(250f, 110f), new Vector2(-24f, 0f));
+        card.SetActive(false);
+        return (card, record.SceneObject);
     }
 
     private static (Label? Coins, Label? ClipzyCoins) WalletLine(Transform parent)

@@ -94,8 +94,12 @@ public sealed class CanvasController : Component
         if (frameState != CanvasGroupState.HOME)
             GoHome();
         else
-            EnableCanvasSet(CanvasGroupState.VIDEOPREPARING, () => Hooks.PrepareRecording?.Invoke(), true);
+            OpenRecordingPreparation();
     }
+
+    /// <summary>The recording preparation: song, place and the record button.</summary>
+    public void OpenRecordingPreparation() =>
+        EnableCanvasSet(CanvasGroupState.VIDEOPREPARING, () => Hooks.PrepareRecording?.Invoke(), true);
 
     /// <summary>Switches off every layer of every screen; the current state stays as it is.</summary>
     public void DisableAllUI()

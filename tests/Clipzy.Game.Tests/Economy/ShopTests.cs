@@ -37,6 +37,22 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
+    public void Short_of_coins_the_shop_says_videos_earn_them_and_its_control_goes_to_the_recording()
+    {
+        _t.Host.StepSeconds(1.5); // past the scene's opening overlay
+        Assert.False(_t.User.currency.WithdrawClipzyCoins(1_000));
+        Assert.False(Shop.earnCoins!.ActiveSelf);
+
+        Assert.False(_t.User.currency.WithdrawCoins(1_000));
+        _t.Host.StepSeconds(0.5);
+        Assert.True(Shop.earnCoins.ActiveInHierarchy);
+        _t.Host.Tap("Shop/Sheet/Content/EarnCoins/Record");
+        _t.Host.StepSeconds(0.5);
+        Assert.False(Shop.IsShown);
+        Assert.Equal(CanvasGroupState.VIDEOPREPARING, CanvasController.Instance!.FrameState);
+    }
+
+    [Fact]
     public void The_message_is_cleared_whenever_the_shop_is_shown_without_one_or_hidden()
     {
         ShopController.OpenWithMessage("Not enough coins!");
