@@ -95,6 +95,7 @@ public static class GameLoop
             RunDestroyQueue();
             Compact();
             Storage.KeyValueStore.FlushIfDirty();
+            Storage.Settings.FlushIfDirty();
         }
         finally
         {

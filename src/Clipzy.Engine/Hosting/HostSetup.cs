@@ -17,6 +17,7 @@ public static class HostSetup
             throw new IOException($"cannot use the data folder {DataFolder.Path}: {problem}");
         Log.WriteToFile(Path.Combine(DataFolder.Path, "logs", "clipzy.log"));
         KeyValueStore.Open(DataFolder.Path);
+        Settings.Open(DataFolder.Path);
         Input.State = new InputState();
         Application.ResetQuit();
         Application.CommandLine = options.CommandLine;
@@ -25,6 +26,7 @@ public static class HostSetup
     public static void End()
     {
         KeyValueStore.Close();
+        Settings.Close();
         Log.WriteToFile(null);
         GameLoop.Reset();
         AudioSource.Backend = null;

@@ -1,5 +1,3 @@
-using Newtonsoft.Json;
-
 namespace Clipzy.Engine.Storage;
 
 /// <summary>
@@ -169,7 +167,6 @@ public static class KeyValueStore
     {
         if (!_dirty || _folder is null) return true;
         var file = Path.Combine(_folder, FileName);
-        var temp = file + ".tmp";
         if (!WritePendingAsides())
         {
             _retryAfter = DateTime.UtcNow.AddSeconds(5);
@@ -178,25 +175,7 @@ public static class KeyValueStore
         }
         try
         {
-            Directory.CreateDirectory(_folder);
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            using (var writer = new StreamWriter(stream, new System.Text.UTF8Encoding(false)))
-            using (var json = new JsonTextWriter(writer))
-            {
-                json.WriteStartObject();
-                foreach (var (key, value) in Values)
-                {
-                    json.WritePropertyName(key);
-                    json.WriteValue(value);
-                }
-                json.WriteEndObject();
-                json.Flush();
-                writer.Flush();
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, file, overwrite: true);
-            // The rename lives in the folder's own entries; without this a power cut can undo it.
-            NativeFiles.SyncFolder(_folder);
+            JsonObjectFile.Write(_folder, file, Values);
             _dirty = false;
             return true;
         }
@@ -204,7 +183,6 @@ public static class KeyValueStore
         {
             _retryAfter = DateTime.UtcNow.AddSeconds(5);
             Log.Error($"The save store could not be written to {file}: {e.Message}. Progress is kept in memory and saving is tried again.");
-            try { if (File.Exists(temp)) File.Delete(temp); } catch (IOException) { }
             return false;
         }
     }
