@@ -13,29 +13,32 @@ public static class InstallOrder
     public const int ShellModule = -10;
     public const int Scenes = 0;
     public const int CharacterModule = 10;
-    public const int LocationsModule = 20;
     public const int MusicModule = 10;
+    public const int SoundModule = 12;
+    public const int LocationsModule = 20;
     public const int DanceModule = 50;
     public const int EconomyModule = 60;
     public const int VideoModule = 60;
-    public const int SocialModule = 63;
-    public const int VideoExportModule = 64;
     public const int FortuneWheelModule = 61;
     public const int DanceBookModule = 62;
-    public const int SoundModule = 12;
+    public const int SocialModule = 63;
+    public const int VideoExportModule = 64;
     public const int CustomizationModule = 110;
     public const int AutoplayModule = 900;
 
     // Contributions to the main scene (after its shell is built).
 
-    /// <summary>The wallet, the energy badge and window, the shop and the advert preloader.</summary>
-    public const int MainEconomy = 100;
+    /// <summary>The songs start being made in the background from the first scene on.</summary>
+    public const int MainMusic = 0;
+
+    /// <summary>The sound player, for a main scene opened directly.</summary>
+    public const int MainSound = 5;
 
     /// <summary>The stage: the place's set and the character on it, before the energy badge that follows the character.</summary>
     public const int MainLocations = 50;
 
-    /// <summary>The sound player, for a main scene opened directly.</summary>
-    public const int MainSound = 5;
+    /// <summary>The wallet, the energy badge and window, the shop and the advert preloader.</summary>
+    public const int MainEconomy = 100;
 
     /// <summary>The free-spin badge on the wheel's home button.</summary>
     public const int MainFortuneWheel = 105;
@@ -57,9 +60,10 @@ public static class InstallOrder
 
     // Contributions to the other scenes.
 
-    public const int EditorEconomy = 100;
+    public const int BootMusic = 0;
     public const int BootSound = 5;
     public const int EditorSound = 5;
+    public const int EditorEconomy = 100;
 
     // The home rail's buttons, from the top.
 
