@@ -45,6 +45,8 @@ public static class ShopProps
                 {
                     bb.Matrix = Matrix4x4.CreateTranslation(x + w / 2, y, 0.3f) * Matrix4x4.CreateRotationY(yawDeg * MathUtil.Deg2Rad) * Matrix4x4.CreateTranslation(at);
                     bb.Lathe(new Vector2[] { new(0.045f, 0), new(0.045f, h * 0.65f), new(0.02f, h * 0.85f), new(0.02f, h), new(0, h) }, 12);
+                    // The same builder draws the unit's boards: put it back on the unit.
+                    bb.Place(at, yawDeg);
                 }
                 if (kind == 0) p.Matte.Place(at, yawDeg).Paint(Color.White).Block(new Vector3(x + 0.03f, y + h * 0.45f, 0.4f), new Vector3(x + w - 0.03f, y + h * 0.7f, 0.405f));
                 x += w + 0.025f;
