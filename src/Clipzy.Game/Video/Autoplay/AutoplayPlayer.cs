@@ -4,6 +4,7 @@ using Clipzy.Engine;
 using Clipzy.Game.Catalogue;
 using Clipzy.Game.Core;
 using Clipzy.Game.Dance;
+using Clipzy.Game.Scenes;
 using Clipzy.Game.Social;
 using Clipzy.Game.UI;
 
@@ -23,11 +24,9 @@ public sealed class AutoplayPlayer : ScriptedPointer
     public const float SHORTEST_SECONDS = 15f;
     public const float LONGEST_SECONDS = 30f;
 
-    private const string Tutorial = "Canvas/Tutorial/Card/Content/";
-    private const string Prepare = "Canvas/Screens/VIDEOPREPARING/" + VideoRecorderLayout.PREPARE + "/";
-    private const string Recording = "Canvas/Screens/VIDEORECORDING/" + VideoRecorderLayout.RECORDING + "/";
-    private const string Save = "Canvas/Screens/SAVEVIDEO/" + VideoRecorderLayout.SAVE + "/";
-    private const string Collect = "Canvas/Screens/VIDEOSTATISTIC/" + VideoPublishingLayout.OBJECT_NAME + "/Panel/Sheet/" + VideoPublishingLayout.COLLECT;
+    private const string Prepare = ScreenPaths.Prepare;
+    private const string Recording = ScreenPaths.Recording;
+    private const string Save = ScreenPaths.Save;
 
     // The script's own draws, so autoplaying leaves the game's random sequence as it is.
     private readonly Random _random;
@@ -47,9 +46,9 @@ public sealed class AutoplayPlayer : ScriptedPointer
     protected override IEnumerator Script()
     {
         Log.Info($"autoplay: recording {Count} video{(Count == 1 ? "" : "s")}");
-        yield return Until(() => CanTap("Canvas/Navigation/Home") || SceneObject.FindByPath(Tutorial + "InputRow/InputField") is { ActiveInHierarchy: true }
-            || CanTap("Canvas/ApplyBar/Apply"), 60, "the home screen or the editor");
-        if (!CanTap("Canvas/Navigation/Home")) yield return FinishFirstRun();
+        yield return Until(() => CanTap(ScreenPaths.HomeButton) || SceneObject.FindByPath(ScreenPaths.FirstRunNickname) is { ActiveInHierarchy: true }
+            || CanTap(ScreenPaths.EditorDone), 60, "the home screen or the editor");
+        if (!CanTap(ScreenPaths.HomeButton)) yield return FinishFirstRun();
         for (var k = 1; k <= Count && !IsDone; k++)
             yield return RecordOne(k);
         if (_saved == Count) Log.Info($"autoplay: done, {Count} video{(Count == 1 ? "" : "s")} saved");
@@ -58,29 +57,29 @@ public sealed class AutoplayPlayer : ScriptedPointer
     private IEnumerator FinishFirstRun()
     {
         Log.Info("autoplay: finishing the first run in the editor");
-        if (SceneObject.FindByPath(Tutorial + "InputRow/InputField") is { ActiveInHierarchy: true })
+        if (SceneObject.FindByPath(ScreenPaths.FirstRunNickname) is { ActiveInHierarchy: true })
         {
-            yield return TapShown(Tutorial + "InputRow/InputField");
+            yield return TapShown(ScreenPaths.FirstRunNickname);
             yield return Type(NICKNAME);
-            yield return Tap(Tutorial + "Continue");
+            yield return Tap(ScreenPaths.FirstRunContinue);
         }
-        yield return Tap("Canvas/ApplyBar/Apply", 20);
-        yield return Until(() => CanTap("Canvas/Navigation/Home"), 30, "the home screen after the editor");
+        yield return Tap(ScreenPaths.EditorDone, 20);
+        yield return Until(() => CanTap(ScreenPaths.HomeButton), 30, "the home screen after the editor");
     }
 
     private IEnumerator RecordOne(int k)
     {
         yield return BackHome();
-        yield return Tap("Canvas/Navigation/Home");
+        yield return Tap(ScreenPaths.HomeButton);
         yield return Until(() => Screen == CanvasGroupState.VIDEOPREPARING, 5, "the recording preparation");
 
         var songs = ItemsDB.Instance?.Music.Count ?? 0;
         if (songs > 0)
         {
             yield return Tap(Prepare + "ChooseSong");
-            var row = $"Canvas/{MusicPopupLayout.OBJECT_NAME}/Sheet/Content/Song{(k - 1) % songs}";
+            var row = ScreenPaths.SongRow((k - 1) % songs);
             yield return Tap(row);
-            yield return Until(() => SceneObject.FindByPath("Canvas/" + MusicPopupLayout.OBJECT_NAME) is null, 5, "the music panel to close");
+            yield return Until(() => SceneObject.FindByPath(ScreenPaths.MusicPanel) is null, 5, "the music panel to close");
         }
 
         if (RuntimeDB.localUser?.energy is { } energy && !energy.IsInfinity && energy.Count < VideoRecorder.ENERGY_FOR_ONE_VIDEO)
@@ -115,7 +114,7 @@ public sealed class AutoplayPlayer : ScriptedPointer
         yield return Until(() => _saved >= k, 10, "the video to be saved");
         recorder.VideoSaved -= Saved;
         // The results count up, then the published panel: collect the payout as a player would.
-        if (SceneObject.FindComponent<PostPublishing>() is not null) yield return Tap(Collect, 20);
+        if (SceneObject.FindComponent<PostPublishing>() is not null) yield return Tap(ScreenPaths.Collect, 20);
     }
 
     // The post's outcome, drawn and paid as the video was saved.
@@ -131,7 +130,7 @@ public sealed class AutoplayPlayer : ScriptedPointer
     private IEnumerator BackHome()
     {
         var until = Time.GameTimeExact + 60;
-        while (!CanTap("Canvas/Navigation/Home") || Screen != CanvasGroupState.HOME)
+        while (!CanTap(ScreenPaths.HomeButton) || Screen != CanvasGroupState.HOME)
         {
             if (Time.GameTimeExact > until)
             {
