@@ -14,7 +14,7 @@ public static class GameOptions
     { Needs = "a scene name" };
 
     public static readonly CommandOption Dev = new("--dev",
-        "developer keys on the main screen: F5 the shop with a message, F6/F7 start/end\nthe flash deal, F8 the energy window, F9 one more energy, F10/F11 spend one/ten");
+        "developer keys on the main screen: F5 the shop with a message, F6/F7 start/end\nthe flash deal, F8 the energy window, F9 one more energy, F10/F12 spend one/ten");
 
     public static readonly CommandOption Autoplay = new("--autoplay",
         "a scripted player records and saves N videos through the real screens\n(finishing the first run in the editor first), for demos and long tests", "N")

@@ -18,6 +18,12 @@ public sealed class AudioSource : Component
 
     public float Volume { get; set; } = 1f;
 
+    /// <summary>Music (a song, a preview) follows the music level of the mix; everything else the sound level.</summary>
+    public bool IsMusic { get; set; }
+
+    /// <summary>What the source is heard at: its own volume under the player's mix.</summary>
+    public float HeardVolume => Volume * AudioMix.LevelFor(IsMusic);
+
     public bool IsPlaying { get; private set; }
 
     /// <summary>Playback position in seconds.</summary>
@@ -68,7 +74,7 @@ public sealed class AudioSource : Component
     {
         if (!IsPlaying || Clip is null) return;
         _time += Engine.Time.DeltaTime;
-        if (_time < Clip.Length) { Backend?.Update(this, Volume); return; }
+        if (_time < Clip.Length) { Backend?.Update(this, HeardVolume); return; }
         if (Loop) { _time %= Math.Max(0.001f, Clip.Length); Backend?.Play(this, Clip, _time); }
         else Stop();
     }

@@ -43,6 +43,7 @@ public static class GameLoop
         PendingStarts.Clear(); PendingCreates.Clear(); DestroyQueue.Clear();
         Routines.Clear();
         FrameReadback.Reset();
+        AudioMix.Reset();
         _holes = 0; _constructionDepth = 0; _fixedAccumulator = 0;
         Renderer = null;
         Input.Driver = null;

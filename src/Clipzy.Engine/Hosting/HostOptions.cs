@@ -49,6 +49,9 @@ public sealed class HostOptions
 
     public int Height { get; set; } = 960;
 
+    /// <summary>The size came from --window (it wins over the size the window remembers).</summary>
+    public bool WindowGiven { get; set; }
+
     public int? Seed { get; set; }
 
     public bool Headless { get; set; }
@@ -95,6 +98,7 @@ public sealed class HostOptions
         {
             o.Width = w;
             o.Height = h;
+            o.WindowGiven = true;
         }
         return o;
     }

@@ -22,5 +22,5 @@ public static class EconomyDeveloperKeys
 
     public const Key ADD_ONE_ENERGY = Key.F9;
     public const Key USE_ONE_ENERGY = Key.F10;
-    public const Key USE_TEN_ENERGY = Key.F11;
+    public const Key USE_TEN_ENERGY = Key.F12;
 }

@@ -46,7 +46,7 @@ public sealed class DeveloperKeysTests
     {
         using var t = Open(dev: false);
         var energy = t.Energy.count;
-        foreach (var key in new[] { Key.F5, Key.F6, Key.F8, Key.F9, Key.F10, Key.F11 })
+        foreach (var key in new[] { Key.F5, Key.F6, Key.F8, Key.F9, Key.F10, Key.F11, Key.F12 })
             t.Host.PressKey(key);
         t.Host.Step();
         Assert.Equal(energy, t.Energy.count);

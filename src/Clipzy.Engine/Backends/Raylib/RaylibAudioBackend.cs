@@ -47,8 +47,28 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         v.Loop = source.Loop;
         v.Cursor = (long)(fromSeconds * clip.SampleRate);
         Fill(v);
-        Raylib_cs.Raylib.SetAudioStreamVolume(v.Stream, source.Volume);
+        Raylib_cs.Raylib.SetAudioStreamVolume(v.Stream, source.HeardVolume);
         Raylib_cs.Raylib.PlayAudioStream(v.Stream);
+    }
+
+    private readonly List<Voice> _heldByHost = new();
+
+    /// <summary>Holds every voice still sounding (the window went out of sight), or lets them go on.</summary>
+    public void HoldAll(bool hold)
+    {
+        if (hold)
+        {
+            foreach (var v in _voices.Values)
+            {
+                if (!Raylib_cs.Raylib.IsAudioStreamPlaying(v.Stream)) continue;
+                Raylib_cs.Raylib.PauseAudioStream(v.Stream);
+                _heldByHost.Add(v);
+            }
+            return;
+        }
+        foreach (var v in _heldByHost)
+            if (_voices.ContainsValue(v)) Raylib_cs.Raylib.ResumeAudioStream(v.Stream);
+        _heldByHost.Clear();
     }
 
     public void Pause(AudioSource source)

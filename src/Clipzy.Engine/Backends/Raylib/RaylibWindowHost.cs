@@ -40,7 +40,12 @@ public static class RaylibWindowHost
         // No multisampling on the window: the game is drawn into a render texture (which has none) and only
         // copied to the window, so window samples would smooth nothing and cost four times the copy.
         Raylib_cs.Raylib.SetConfigFlags(options.HiddenWindow ? ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow : ConfigFlags.ResizableWindow);
-        Raylib_cs.Raylib.InitWindow(options.Width, options.Height, "Clipzy");
+        // The remembered window (unless --window asks for a size); the frame keeps the portrait shape inside it.
+        var remember = !options.HiddenWindow;
+        if (remember) Storage.Settings.Open(Storage.DataFolder.Resolve(options.DataDir));
+        var (windowWidth, windowHeight) = remember ? WindowMemory.WindowSize(options) : (options.Width, options.Height);
+        if (!options.WindowGiven) (options.Width, options.Height) = WindowMemory.FrameFor(windowWidth, windowHeight, options.Width, options.Height);
+        Raylib_cs.Raylib.InitWindow(windowWidth, windowHeight, "Clipzy");
         if (!Raylib_cs.Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("Clipzy: the window could not be opened.");
@@ -51,6 +56,8 @@ public static class RaylibWindowHost
         Raylib_cs.Raylib.SetTargetFPS(0);
         // Escape goes back from a panel; it must not close the window.
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
+        var window = new RaylibWindowState(remember);
+        window.Restore();
 
         var audio = RaylibAudioBackend.TryOpen();
         var target = Raylib_cs.Raylib.LoadRenderTexture(options.Width, options.Height);
@@ -73,8 +80,23 @@ public static class RaylibWindowHost
             long deadline = Stopwatch.GetTimestamp();
             FrameStats.Reset();
             FrameStats.Recording = options.Benchmark;
+            var held = false;
             while (!Raylib_cs.Raylib.WindowShouldClose() && !Application.QuitRequested)
             {
+                // Out of sight the game waits, and its music with it.
+                if (window.Minimised != held)
+                {
+                    held = !held;
+                    audio?.HoldAll(held);
+                }
+                if (held)
+                {
+                    Raylib_cs.Raylib.PollInputEvents();
+                    Thread.Sleep(50);
+                    first = true;
+                    continue;
+                }
+                window.HandleKeys();
                 FrameStats.FrameBoundary(Time.GameTimeExact, stepMs, presentMs);
                 var area = GameArea(options.Width, options.Height);
                 input.Read(Input.State, area, options.Width, options.Height);
@@ -99,6 +121,7 @@ public static class RaylibWindowHost
             FrameStats.Recording = false;
             if (options.Benchmark) Log.Info(FrameStats.Summary(FrameStats.BenchmarkWarmUp, stepOnly: false));
 
+            window.Remember();
             if (options.ScreenshotPath is { } path && !SaveScreenshot(target, path)) exitCode = 1;
             exitCode = Math.Max(exitCode, Application.ExitCode);
         }
