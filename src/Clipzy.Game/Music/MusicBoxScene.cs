@@ -52,7 +52,11 @@ public sealed class MusicBoxScene : IDeveloperViews
         private Song? _current;
         private (int Seconds, bool Playing, Song? Song) _shown;
 
-        protected override void OnCreate() => _source = SceneObject.AddComponent<AudioSource>();
+        protected override void OnCreate()
+        {
+            _source = SceneObject.AddComponent<AudioSource>();
+            _source.IsMusic = true;
+        }
 
         protected override void OnStart()
         {

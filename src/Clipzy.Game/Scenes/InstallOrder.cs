@@ -69,4 +69,5 @@ public static class InstallOrder
 
     public const int RailFortuneWheel = 0;
     public const int RailWardrobe = 10;
+    public const int RailSettings = 20;
 }

@@ -21,7 +21,7 @@ public static class MainSceneBuilder
     public const float LoaderSeconds = 0.6f;
 
     /// <summary>The home rail hangs this far down from the top, clear of the wallet and what stands under it.</summary>
-    public const float HomeRailTop = 560f;
+    public const float HomeRailTop = 460f;
 
     public static MainShell Build(Scene scene)
     {

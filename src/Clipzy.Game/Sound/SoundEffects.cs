@@ -84,6 +84,13 @@ public sealed class SoundEffects : Component
             _voices.Add(voice.AddComponent<AudioSource>());
         }
         Button.AnyClicked += OnButton;
+        AudioSettings.Apply();
+    }
+
+    // M mutes and unmutes everything, in any scene, unless the letter is being typed into a field.
+    protected override void OnUpdate()
+    {
+        if (Input.IsKeyPressed(Key.M) && EventSystem.CurrentSelected?.GetComponent<TextInput>() is null) AudioSettings.ToggleMute();
     }
 
     protected override void OnDestroy()

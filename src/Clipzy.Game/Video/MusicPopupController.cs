@@ -49,6 +49,7 @@ public sealed class MusicPopupController : Component
     {
         _recorder = recorder;
         _preview = GetComponent<AudioSource>() ?? AddComponent<AudioSource>();
+        _preview.IsMusic = true;
         if (SpawnArea is null || SongInfo is null) return;
         var songs = ItemsDB.Instance?.Music ?? new List<Song>();
         for (var k = 0; k < songs.Count; k++)

@@ -55,6 +55,7 @@ public sealed class VideoPlayer : Component
     {
         if (!SceneInstance.Claim(ref Instance, this)) return;
         AudioSource ??= GetComponent<AudioSource>() ?? AddComponent<AudioSource>();
+        AudioSource.IsMusic = true;
     }
 
     protected override void OnDestroy()

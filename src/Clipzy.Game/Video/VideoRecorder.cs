@@ -90,6 +90,7 @@ public sealed class VideoRecorder : Component
     {
         if (!SceneInstance.Claim(ref Instance, this)) return;
         AudioSource ??= GetComponent<AudioSource>() ?? AddComponent<AudioSource>();
+        AudioSource.IsMusic = true;
         BackNavigation.Closers.Add(LeaveOnBack);
     }
 
