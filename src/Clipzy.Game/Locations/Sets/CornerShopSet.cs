@@ -41,7 +41,7 @@ public static class CornerShopSet
         ShopProps.DrinksFridge(p, new Vector3(-Room.HalfWidth, 0, -1.95f), 90);
         ShopProps.Till(p, new Vector3(-1.2f, 0, -2.75f), 0, Color.FromBytes(60, 150, 110));
         HomeProps.PendantLamp(p, new Vector3(-0.9f, Room.Height, -2.3f), 0.6f, Color.FromBytes(60, 150, 110), 0.22f);
-        HomeProps.PendantLamp(p, new Vector3(0.9f, Room.Height, -2.3f), 0.6f, Color.FromBytes(60, 150, 110), 0.22f);
+        HomeProps.PendantLamp(p, new Vector3(0.3f, Room.Height, -2.3f), 0.6f, Color.FromBytes(60, 150, 110), 0.22f);
         // Baskets by the door and a sign over the fridge.
         p.Satin.Paint(Color.FromBytes(253, 43, 83)).Block(new Vector3(0.35f, 0, -2.4f), new Vector3(0.8f, 0.3f, -2.1f), 0.03f);
         p.Satin.Paint(Color.FromBytes(253, 43, 83)).Block(new Vector3(0.37f, 0.3f, -2.38f), new Vector3(0.78f, 0.36f, -2.12f), 0.02f);
