@@ -25,6 +25,7 @@ public static class ClipzyGame
     {
         scene ??= Application.CommandLine.Text(GameOptions.Scene);
         Install();
+        ShowWindowIcon();
         if (scene is not null && !SceneManager.IsRegistered(scene))
         {
             Log.Error($"There is no scene named '{scene}'; booting normally.");
@@ -38,6 +39,14 @@ public static class ClipzyGame
         // A scene opened directly still needs the services a boot brings up.
         SceneManager.Register(Scenes.BootSceneBuilder.DirectBootScene, -2, Scenes.BootSceneBuilder.BuildDirect(scene));
         SceneManager.Load(Scenes.BootSceneBuilder.DirectBootScene);
+    }
+
+    // A missing icon leaves the desktop's own; the game runs the same.
+    private static void ShowWindowIcon()
+    {
+        var icon = Resources.Load<Texture2D>(Art.BrandArt.WindowIconPath);
+        if (icon is null) Log.Warning($"The window icon {Art.BrandArt.WindowIconPath} is missing; the window keeps the desktop's own.");
+        else Application.SetWindowIcon(icon);
     }
 
     private static IEnumerable<IGameModule> Modules() =>

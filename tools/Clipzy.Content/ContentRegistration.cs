@@ -18,6 +18,7 @@ public static class ContentRegistration
         ("swipe pictures", "swipe-pictures", SwipePictures.Run),
         ("surfaces", "surfaces", SurfaceTextures.Run),
         ("wheel pictures", "wheel-pictures", WheelPictures.Run),
+        ("window icon", "window-icon", WindowIcon.Run),
         ("decoration pictures", "decoration-pictures", DecorationPictures.Run),
         ("catalogue", "catalogue", CatalogueGenerator.Run),
         ("sound effects", "sounds", SoundEffectSynth.Run),

@@ -28,6 +28,11 @@ public static class Application
     /// <summary>The options this run was started with (set by the host; empty in tests unless given).</summary>
     public static CommandLine CommandLine { get; internal set; } = CommandLine.Empty;
 
+    /// <summary>The picture the window shows as its icon (set by the game at start; the window host puts it up).</summary>
+    public static Texture2D? WindowIcon { get; private set; }
+
+    public static void SetWindowIcon(Texture2D? icon) => WindowIcon = icon;
+
     internal static void ResetQuit()
     {
         QuitRequested = false;

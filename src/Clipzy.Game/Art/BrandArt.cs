@@ -30,6 +30,12 @@ public static class BrandArt
 
     private static Vector2 V(float x, float y) => new(x, y);
 
+    /// <summary>The window's icon: the mark, painted by the content builder into the resources.</summary>
+    public const string WindowIconPath = "Textures/Brand/WindowIcon";
+
+    /// <summary>The icon's size: what desktops scale from for the title bar, the task bar and the switcher.</summary>
+    public const int WindowIconSize = 128;
+
     public static Texture2D PaintMark(int size)
     {
         var p = new Painter(size, size, 100f);

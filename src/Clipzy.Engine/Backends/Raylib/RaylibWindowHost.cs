@@ -97,6 +97,7 @@ public static class RaylibWindowHost
                     continue;
                 }
                 window.HandleKeys();
+                window.ShowIcon();
                 FrameStats.FrameBoundary(Time.GameTimeExact, stepMs, presentMs);
                 var area = GameArea(options.Width, options.Height);
                 input.Read(Input.State, area, options.Width, options.Height);

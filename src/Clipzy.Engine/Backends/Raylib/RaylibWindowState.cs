@@ -39,6 +39,20 @@ internal sealed class RaylibWindowState
 
     public bool Minimised => Raylib_cs.Raylib.IsWindowMinimized();
 
+    private Texture2D? _icon;
+
+    /// <summary>Puts up the game's icon once it has one (and again if it changes).</summary>
+    public void ShowIcon()
+    {
+        if (Application.WindowIcon is not { } icon || ReferenceEquals(icon, _icon)) return;
+        _icon = icon;
+        var png = icon.EncodeToPng();
+        var image = Raylib_cs.Raylib.LoadImageFromMemory(".png", png);
+        if (image.Width <= 0) return;
+        Raylib_cs.Raylib.SetWindowIcon(image);
+        Raylib_cs.Raylib.UnloadImage(image);
+    }
+
     /// <summary>Keeps the window as it stands in the settings (written at the end of the frame).</summary>
     public void Remember()
     {
