@@ -48,11 +48,18 @@ public static class FeedPostView
         {
             liked = !liked;
             post.likes += liked ? 1 : -1;
-            likeLabel.Text = post.likes.ToShort();
+            likeLabel.Text = LikesText(post.likes, liked);
             likeLabel.Color = liked ? Palette.OnColor : Palette.Red;
             heart.Color = liked ? Palette.OnColor : Palette.Red;
             face.Color = liked ? Palette.Red : Palette.Surface;
         });
         return popup;
     }
+
+    /// <summary>
+    /// The like button's count: the short form, but the exact number once the player has liked the post, so their
+    /// own like shows (12.4K would read the same before and after it).
+    /// </summary>
+    public static string LikesText(long likes, bool liked) =>
+        liked ? likes.ToString("N0", System.Globalization.CultureInfo.InvariantCulture) : likes.ToShort();
 }

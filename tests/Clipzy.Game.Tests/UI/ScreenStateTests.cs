@@ -214,8 +214,12 @@ public sealed class ScreenStateTests : IDisposable
         _t.Host.StepSeconds(0.5);
         _t.Host.Tap("Canvas/" + FeedPostView.Name + "/Sheet/Content/Like");
         Assert.Equal(likes + 1, post.likes);
+        // The player's own like shows: the exact count while liked, the short form again once taken back.
+        var count = SceneObject.FindByPath("Canvas/" + FeedPostView.Name + "/Sheet/Content/Like/Text")!.GetComponent<Label>()!;
+        Assert.Equal((likes + 1).ToString("N0", System.Globalization.CultureInfo.InvariantCulture), count.Text);
         _t.Host.Tap("Canvas/" + FeedPostView.Name + "/Sheet/Content/Like");
         Assert.Equal(likes, post.likes);
+        Assert.Equal(Clipzy.Game.Core.ListExtensions.ToShort(likes), count.Text);
         _t.Host.PressKey(Key.Escape);
         _t.Host.StepSeconds(0.5);
         Assert.Null(SceneObject.FindByPath("Canvas/" + FeedPostView.Name));
