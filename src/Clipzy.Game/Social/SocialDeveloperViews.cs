@@ -25,25 +25,15 @@ public sealed class SocialDeveloperViews : IDeveloperViews
     ];
 
     private static DeveloperView View(string name, string help, Func<IEnumerator> open) =>
-        new(name, help, scene =>
-        {
-            BootServices.EnsureForDirectScene();
-            GameScenes.BuildMain(scene);
-            new SceneObject("DeveloperView").AddComponent(new Opener(open));
-        });
+        MainDeveloperView.Of(name, help, () => InMemory(open));
 
-    private sealed class Opener(Func<IEnumerator> open) : Component
+    // The record is read on the first frame; then the store keeps the samples to itself.
+    private static IEnumerator InMemory(Func<IEnumerator> open)
     {
-        protected override void OnStart() => StartRoutine(Run());
-
-        // The record is read on the first frame; then the store keeps the samples to itself.
-        private IEnumerator Run()
-        {
-            yield return null;
-            KeyValueStore.KeepInMemoryOnly();
-            yield return Wait.Seconds(0.6f);
-            yield return open();
-        }
+        yield return null;
+        KeyValueStore.KeepInMemoryOnly();
+        yield return Wait.Seconds(0.6f);
+        yield return open();
     }
 
     private static IEnumerator ShowResults()
