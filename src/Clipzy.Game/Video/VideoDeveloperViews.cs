@@ -26,23 +26,13 @@ public sealed class VideoDeveloperViews : IDeveloperViews
     ];
 
     private static DeveloperView View(string name, string help, Func<IEnumerator> open) =>
-        new(name, help, scene =>
-        {
-            BootServices.EnsureForDirectScene();
-            GameScenes.BuildMain(scene);
-            new SceneObject("DeveloperView").AddComponent(new Opener(open));
-        });
+        MainDeveloperView.Of(name, help, () => AfterOpening(open));
 
-    private sealed class Opener(Func<IEnumerator> open) : Component
+    // The record is read on the first frame and the opening overlay fades first.
+    private static IEnumerator AfterOpening(Func<IEnumerator> open)
     {
-        protected override void OnStart() => StartRoutine(Run());
-
-        // The record is read on the first frame and the opening overlay fades first.
-        private IEnumerator Run()
-        {
-            yield return Wait.Seconds(0.8f);
-            yield return open();
-        }
+        yield return Wait.Seconds(0.8f);
+        yield return open();
     }
 
     private static IEnumerator Prepare()
