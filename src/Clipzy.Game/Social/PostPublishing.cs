@@ -1,6 +1,6 @@
 using Clipzy.Engine;
 using Clipzy.Engine.Animation;
-using Clipzy.Game.Catalogue;
+using Clipzy.Game.Locations;
 using Clipzy.Game.Core;
 using Clipzy.Game.Economy;
 using Clipzy.Game.UI;
@@ -26,9 +26,7 @@ public sealed class PostPublishing : Component, IPostPublisher
 
     public void Publish(Video video)
     {
-        var user = RuntimeDB.localUser;
-        var place = user?.EquipedItems.GetItems<Location>().FirstOrDefault();
-        var post = StatisticController.GenerateStatistic(place, null, video);
+        var post = StatisticController.GenerateStatistic(LocationFurnishing.EquipedLocation(RuntimeDB.localUser), null, video);
         Last = (video, post);
         Published?.Invoke(video, post);
         if (events is null || panel is null)

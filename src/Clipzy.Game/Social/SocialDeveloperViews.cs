@@ -1,6 +1,5 @@
 using System.Collections;
 using Clipzy.Engine;
-using Clipzy.Engine.Storage;
 using Clipzy.Game.Art;
 using Clipzy.Game.Core;
 using Clipzy.Game.Scenes;
@@ -11,8 +10,8 @@ namespace Clipzy.Game.Social;
 
 /// <summary>
 /// Developer views of publishing (--scene NAME): "MainResults" (a post's numbers counting up, then its panel) and
-/// "MainProfile" (the profile with a dozen sample videos). Their samples live in memory only: the store stops
-/// writing before the record is touched, so the player's progress stays as it was.
+/// "MainProfile" (the profile with a dozen sample videos). Their samples live in memory only: the sample store
+/// takes over before the record is touched, so the player's progress stays as it was.
 /// </summary>
 public sealed class SocialDeveloperViews : IDeveloperViews
 {
@@ -31,7 +30,7 @@ public sealed class SocialDeveloperViews : IDeveloperViews
     private static IEnumerator InMemory(Func<IEnumerator> open)
     {
         yield return null;
-        KeyValueStore.KeepInMemoryOnly();
+        SampleStore.Use();
         yield return Wait.Seconds(0.6f);
         yield return open();
     }

@@ -1,6 +1,7 @@
 using Clipzy.Engine;
 using Clipzy.Game.Catalogue;
 using Clipzy.Game.Core;
+using Clipzy.Game.Locations;
 
 namespace Clipzy.Game.Social;
 
@@ -43,12 +44,10 @@ public static class StatisticController
 
     private static float PopularityOf(Location? location) => location?.popularity ?? 0f;
 
+    // The stage's own rule for a missing place: the equipped one, else the catalogue's first.
     private static Location? FallbackLocation(User user)
     {
-        var fallback = user.EquipedItems.GetItems<Location>().FirstOrDefault() ?? ItemsDB.Items.GetItems<Location>().FirstOrDefault();
-        Log.Warning(fallback is null
-            ? "A post was published with no place at all; its place counts as unpopular."
-            : $"A post was published without its place; counting the place '{fallback.id}' instead.");
-        return fallback;
+        Log.Warning("A post was published without its place; counting the place the stage shows instead.");
+        return LocationFurnishing.EquipedLocation(user);
     }
 }
