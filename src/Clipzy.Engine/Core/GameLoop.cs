@@ -62,7 +62,7 @@ public static class GameLoop
         try
         {
             Time.BeginFrame(deltaTime, realDeltaTime);
-            if (Input.Driver is { } driver) Guard(() => driver.Drive(Input.State));
+            if (Input.Driver is not null) Guard(DriveInput);
             SceneManager.ProcessBackgroundLoads();
             Resources.ProcessPending();
             RunPendingStarts();
@@ -89,7 +89,7 @@ public static class GameLoop
             for (int i = 0; i < LateUpdaters.Count; i++)
                 if (LateUpdaters[i] is { } c) Invoke(c, static x => x.RunLateUpdate());
 
-            if (Renderer is not null) Guard(Renderer.RenderFrame);
+            if (Renderer is not null) Guard(RenderFrame);
             FrameReadback.CompletePending(Renderer);
 
             Routines.RunEndOfFrame();
@@ -281,6 +281,11 @@ public static class GameLoop
         try { hook(c); }
         catch (Exception e) { Report(e, c); }
     }
+
+    // Static, so the delegates handed to Guard are made once, not each frame.
+    private static void DriveInput() => Input.Driver?.Drive(Input.State);
+
+    private static void RenderFrame() => Renderer?.RenderFrame();
 
     private static void Guard(Action action)
     {
