@@ -45,9 +45,6 @@ public static class Input
     /// <summary>Either Control key is held.</summary>
     public static bool ControlHeld => IsKeyDown(Key.LeftControl) || IsKeyDown(Key.RightControl);
 
-    /// <summary>Either Alt key is held.</summary>
-    public static bool AltHeld => IsKeyDown(Key.LeftAlt) || IsKeyDown(Key.RightAlt);
-
     /// <summary>Pressed this frame, or repeating while held (for Backspace and arrows).</summary>
     public static bool IsKeyPressedOrRepeated(Key key) => State.Pressed[(int)key] || State.Repeated[(int)key];
 }

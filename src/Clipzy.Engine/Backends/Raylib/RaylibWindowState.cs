@@ -16,8 +16,6 @@ internal sealed class RaylibWindowState
 
     public RaylibWindowState(bool remember) => _remember = remember;
 
-    public bool FullScreen => _fullScreen;
-
     /// <summary>After the window opened: back to where it was, and over the screen if it was.</summary>
     public void Restore()
     {
@@ -26,15 +24,14 @@ internal sealed class RaylibWindowState
         if (WindowMemory.FullScreen) Toggle();
     }
 
-    /// <summary>Reads the full-screen keys; true when the window changed.</summary>
-    public bool HandleKeys()
+    /// <summary>Reads the full-screen keys and puts the window over the screen or back.</summary>
+    public void HandleKeys()
     {
         var alt = Raylib_cs.Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib_cs.Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (!Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.F11) && !(alt && Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.Enter))) return false;
+        if (!Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.F11) && !(alt && Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.Enter))) return;
         if (!_fullScreen) Remember();
         Toggle();
         Remember();
-        return true;
     }
 
     public bool Minimised => Raylib_cs.Raylib.IsWindowMinimized();
