@@ -1,7 +1,6 @@
 using System.Globalization;
 using Clipzy.Engine;
 using Clipzy.Engine.Animation;
-using Clipzy.Engine.Storage;
 using Clipzy.Engine.UI;
 using Clipzy.Game.Catalogue;
 using Clipzy.Game.Core;
@@ -241,7 +240,6 @@ public class BookController : Component
     /// <summary>Reads the stored trial; one that cannot be read counts as none (logged).</summary>
     public void LoadData()
     {
-        if (!KeyValueStore.HasKey(PP_KEY)) return;
         if (TemporarySwipe.Load() is not { } stored || !stored.TryGetEndTime(out var end)) return;
         temporarySwipe = stored;
         temporarySwipeEndTime.Value = end;

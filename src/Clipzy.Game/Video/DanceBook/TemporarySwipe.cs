@@ -62,7 +62,7 @@ public class TemporarySwipe
 
     /// <summary>The move of <paramref name="figure"/> is on a trial that lasts at <paramref name="now"/>.</summary>
     public static bool IsOnTrial(string figure, DateTime now) =>
-        KeyValueStore.HasKey(PP_KEY) && Load() is { } stored && stored.IsActiveFor(figure, now);
+        Load() is { } stored && stored.IsActiveFor(figure, now);
 
     /// <summary>
     /// Whether a new trial may be offered at <paramref name="now"/> given the stored one: none yet, or the last
