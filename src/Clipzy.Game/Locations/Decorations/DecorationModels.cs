@@ -13,8 +13,6 @@ public static class DecorationModels
 {
     public const string PATH_PREFIX = "Prefabs/Decorations/";
 
-    private static readonly Dictionary<string, List<(Finish, Mesh)>> Built = new(StringComparer.Ordinal);
-
     public static string PathOf(LocationDecorationType kind, string name) => PATH_PREFIX + kind + "/" + name.Replace(' ', '_');
 
     public static void RegisterTemplates()
@@ -28,15 +26,8 @@ public static class DecorationModels
 
     private static SceneObject Build(string path, Action<SetPieces> draw, Action<SceneObject>? animate)
     {
-        if (!Built.TryGetValue(path, out var meshes))
-        {
-            var pieces = new SetPieces();
-            draw(pieces);
-            meshes = pieces.Meshes();
-            Built[path] = meshes;
-        }
         var root = new SceneObject(path[(path.LastIndexOf('/') + 1)..]);
-        SetPieces.Attach(root.Transform, meshes, "Piece");
+        SetPieces.Attach(root.Transform, SetPieces.Shared(path, draw), "Piece");
         animate?.Invoke(root);
         return root;
     }

@@ -91,12 +91,7 @@ public static class FireplaceModels
         var flames = new SceneObject("Flames");
         flames.Transform.SetParent(root.Transform);
         flames.Transform.LocalPosition = at;
-        if (!FlameMeshes.TryGetValue(style, out var meshes))
-        {
-            meshes = Flames(style, size);
-            FlameMeshes[style] = meshes;
-        }
-        SetPieces.Attach(flames.Transform, meshes, "Flame");
+        SetPieces.Attach(flames.Transform, SetPieces.Shared("Flames " + style, p => Flames(p, style, size)), "Flame");
         var clips = flames.AddComponent<ClipPlayer>();
         clips.Add(UiClip.Create(FLICKER_CLIP)
             .ScaleLocal("", new Vector3(1f, 1f, 1f), new Vector3(1.06f, 0.86f, 1f), 0f, 0.18f, ClipEase.InOutCubic)
@@ -107,11 +102,8 @@ public static class FireplaceModels
         clips.PlayOnEnable = true;
     }
 
-    private static readonly Dictionary<FireplaceStyle, List<(Finish, Mesh)>> FlameMeshes = new();
-
-    private static List<(Finish, Mesh)> Flames(FireplaceStyle style, float size)
+    private static void Flames(SetPieces p, FireplaceStyle style, float size)
     {
-        var p = new SetPieces();
         for (int i = 0; i < 5; i++)
         {
             float x = (i - 2) * 0.1f * size;
@@ -121,7 +113,6 @@ public static class FireplaceModels
         }
         p.Halo.HaloDisc(new Vector3(0, 0.25f * size, 0.12f), 1.6f * size, Flame.WithAlpha(0.55f));
         if (style == FireplaceStyle.FirePit) p.Halo.HaloDisc(new Vector3(0, 0.03f, 0), 2.4f, Flame.WithAlpha(0.35f), Vector3.UnitY);
-        return p.Meshes();
     }
 
     private static void Hearth(SetPieces p, Vector3 at, float width, float height)

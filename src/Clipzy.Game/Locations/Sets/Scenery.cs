@@ -81,8 +81,6 @@ public static class Scenery
         Color.FromBytes(253, 43, 83), Color.FromBytes(0, 111, 255), Color.FromBytes(253, 200, 40), Color.FromBytes(77, 178, 160),
     };
 
-    private static readonly Dictionary<int, List<(Finish, Mesh)>> CarMeshes = new();
-
     /// <summary>
     /// Traffic on a road across the view at <paramref name="at"/>: cars drive both lanes, and turn into or
     /// out of a side road going away at <paramref name="sideRoadX"/>.
@@ -107,28 +105,7 @@ public static class Scenery
     private static SceneObject Car(int paint, float half, float side)
     {
         var o = new SceneObject("Car " + paint);
-        if (!CarMeshes.TryGetValue(paint, out var meshes))
-        {
-            var p = new SetPieces();
-            var body = CarPaints[paint];
-            p.Shiny.Paint(body).RoundedBox(new Vector3(0, 0.42f, 0), new Vector3(2.1f, 0.5f, 0.95f), 0.14f, 3);
-            p.Shiny.Paint(body.Lighter(0.1f)).RoundedBox(new Vector3(-0.1f, 0.8f, 0), new Vector3(1.15f, 0.42f, 0.86f), 0.14f, 3);
-            p.Shiny.Paint(Color.FromBytes(40, 50, 70)).RoundedBox(new Vector3(-0.1f, 0.82f, 0), new Vector3(1.18f, 0.3f, 0.88f), 0.1f, 2);
-            foreach (var x in new[] { -0.65f, 0.65f })
-                foreach (var z in new[] { -0.45f, 0.45f })
-                {
-                    p.Matte.Matrix = Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(x, 0.2f, z - 0.06f);
-                    p.Matte.Paint(Color.FromBytes(35, 35, 40)).Cylinder(Vector3.Zero, 0.2f, 0.12f, 16);
-                }
-            p.Matte.Place();
-            p.Glow.Paint(Color.FromBytes(255, 250, 220)).Sphere(new Vector3(1.04f, 0.5f, 0.3f), 0.07f, 8, 6);
-            p.Glow.Paint(Color.FromBytes(255, 250, 220)).Sphere(new Vector3(1.04f, 0.5f, -0.3f), 0.07f, 8, 6);
-            p.Glow.Paint(Color.FromBytes(255, 60, 60)).Sphere(new Vector3(-1.04f, 0.5f, 0.3f), 0.06f, 8, 6);
-            p.Glow.Paint(Color.FromBytes(255, 60, 60)).Sphere(new Vector3(-1.04f, 0.5f, -0.3f), 0.06f, 8, 6);
-            meshes = p.Meshes();
-            CarMeshes[paint] = meshes;
-        }
-        SetPieces.Attach(o.Transform, meshes, "Car");
+        SetPieces.Attach(o.Transform, SetPieces.Shared(o.Name, p => CarBody(p, CarPaints[paint])), "Car");
         var clips = o.AddComponent<ClipPlayer>();
         const float near = 0.75f, far = -0.75f, speed = 4.5f;
         float across = 2 * half / speed;
@@ -151,6 +128,24 @@ public static class Scenery
             .MoveLocal("", new Vector3(side - 0.2f, 0, far), new Vector3(-half, 0, far), away + 0.5f, (side + half) / speed, ClipEase.Linear)
             .TurnLocal("", new Vector3(0, -90, 0), new Vector3(0, -180, 0), away, 0.5f, ClipEase.Linear));
         return o;
+    }
+
+    private static void CarBody(SetPieces p, Color body)
+    {
+        p.Shiny.Paint(body).RoundedBox(new Vector3(0, 0.42f, 0), new Vector3(2.1f, 0.5f, 0.95f), 0.14f, 3);
+        p.Shiny.Paint(body.Lighter(0.1f)).RoundedBox(new Vector3(-0.1f, 0.8f, 0), new Vector3(1.15f, 0.42f, 0.86f), 0.14f, 3);
+        p.Shiny.Paint(Color.FromBytes(40, 50, 70)).RoundedBox(new Vector3(-0.1f, 0.82f, 0), new Vector3(1.18f, 0.3f, 0.88f), 0.1f, 2);
+        foreach (var x in new[] { -0.65f, 0.65f })
+            foreach (var z in new[] { -0.45f, 0.45f })
+            {
+                p.Matte.Matrix = Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(x, 0.2f, z - 0.06f);
+                p.Matte.Paint(Color.FromBytes(35, 35, 40)).Cylinder(Vector3.Zero, 0.2f, 0.12f, 16);
+            }
+        p.Matte.Place();
+        p.Glow.Paint(Color.FromBytes(255, 250, 220)).Sphere(new Vector3(1.04f, 0.5f, 0.3f), 0.07f, 8, 6);
+        p.Glow.Paint(Color.FromBytes(255, 250, 220)).Sphere(new Vector3(1.04f, 0.5f, -0.3f), 0.07f, 8, 6);
+        p.Glow.Paint(Color.FromBytes(255, 60, 60)).Sphere(new Vector3(-1.04f, 0.5f, 0.3f), 0.06f, 8, 6);
+        p.Glow.Paint(Color.FromBytes(255, 60, 60)).Sphere(new Vector3(-1.04f, 0.5f, -0.3f), 0.06f, 8, 6);
     }
 
     private static readonly Dictionary<Color, Material> CloudMaterials = new();

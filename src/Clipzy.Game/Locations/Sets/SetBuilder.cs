@@ -13,7 +13,6 @@ public sealed class SetBuilder
 {
     // Every copy of a set shares its meshes: showing a place again builds no geometry.
     private static readonly Dictionary<string, Mesh> SurfaceMeshes = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, List<(Finish, Mesh)>> PieceMeshes = new(StringComparer.Ordinal);
     private readonly Location? _location;
 
     public SetBuilder(string locationId, string name)
@@ -93,16 +92,9 @@ public sealed class SetBuilder
             ? SurfaceMaterials.Get(free.itemMaterial, kind)
             : null;
 
-    private static List<(Finish, Mesh)>? _shadow;
-
     /// <summary>A soft shadow for the character's feet, so it stands on the floor rather than over it.</summary>
-    public static List<(Finish, Mesh)> StandShadow()
-    {
-        if (_shadow is not null) return _shadow;
-        var p = new SetPieces();
-        p.Halo.HaloDisc(new Vector3(0, 0.015f, 0), 1.1f, Color.FromBytes(40, 20, 40, 120), Vector3.UnitY);
-        return _shadow = p.Meshes();
-    }
+    public static List<(Finish, Mesh)> StandShadow() =>
+        SetPieces.Shared("Stand Shadow", p => p.Halo.HaloDisc(new Vector3(0, 0.015f, 0), 1.1f, Color.FromBytes(40, 20, 40, 120), Vector3.UnitY));
 
     /// <summary>The set's sun: its colour and strength, and where it shines from (turn and tilt in degrees).</summary>
     public void Sun(Color colour, float intensity, float yawDeg, float pitchDeg)
@@ -132,14 +124,7 @@ public sealed class SetBuilder
     /// <summary>Finishes the set: the fixed pieces <paramref name="geometry"/> draws go in as a few meshes, built on the first copy only.</summary>
     public SceneObject Build(Action<SetPieces> geometry)
     {
-        if (!PieceMeshes.TryGetValue(Root.Name, out var meshes))
-        {
-            var pieces = new SetPieces();
-            geometry(pieces);
-            meshes = pieces.Meshes();
-            PieceMeshes[Root.Name] = meshes;
-        }
-        SetPieces.Attach(Root.Transform, meshes);
+        SetPieces.Attach(Root.Transform, SetPieces.Shared(LocationSets.PATH_PREFIX + Root.Name, geometry));
         return Root;
     }
 }

@@ -9,6 +9,7 @@ namespace Clipzy.Game.Locations.Sets;
 public sealed class SetPieces
 {
     private const int FullAt = 52000;
+    private static readonly Dictionary<string, List<(Finish, Mesh)>> SharedByKey = new(StringComparer.Ordinal);
     private readonly Dictionary<Finish, MeshBuilder> _open = new();
     private readonly List<(Finish Finish, Mesh Mesh)> _done = new();
 
@@ -44,6 +45,18 @@ public sealed class SetPieces
         foreach (var (finish, b) in _open)
             if (b.VertexCount > 0) all.Add((finish, b.Build(finish.ToString())));
         return all;
+    }
+
+    /// <summary>
+    /// The meshes <paramref name="draw"/> makes, drawn on the first call for <paramref name="key"/> only and
+    /// shared by every later one: every copy of a set, a piece or a moving thing builds no geometry again.
+    /// </summary>
+    public static List<(Finish Finish, Mesh Mesh)> Shared(string key, Action<SetPieces> draw)
+    {
+        if (SharedByKey.TryGetValue(key, out var meshes)) return meshes;
+        var pieces = new SetPieces();
+        draw(pieces);
+        return SharedByKey[key] = pieces.Meshes();
     }
 
     /// <summary>Puts already built meshes under <paramref name="parent"/>, one renderer each.</summary>

@@ -8,21 +8,12 @@ namespace Clipzy.Game.Locations.Sets;
 /// </summary>
 public sealed class SetPiecesHolder : Component
 {
-    private static readonly Dictionary<string, List<(Finish, Mesh)>> Built = new(StringComparer.Ordinal);
-
     public Action<SetPieces>? Draw;
     public string Key = "";
 
     protected override void OnCreate()
     {
         if (Draw is null) return;
-        if (!Built.TryGetValue(Key, out var meshes))
-        {
-            var p = new SetPieces();
-            Draw(p);
-            meshes = p.Meshes();
-            Built[Key] = meshes;
-        }
-        SetPieces.Attach(Transform, meshes, Key);
+        SetPieces.Attach(Transform, SetPieces.Shared(Key, Draw), Key);
     }
 }
