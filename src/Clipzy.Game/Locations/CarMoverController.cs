@@ -17,7 +17,6 @@ public sealed class CarMoverController : Component
     public const float MIN_PAUSE = 0.5f;
     public const float MAX_PAUSE = 10f;
 
-    public List<SceneObject> CarsOnScene = new();
     public List<string> CarsAnims = new();
     public bool canPlaceCar = true;
     public List<SceneObject> Cars = new();
