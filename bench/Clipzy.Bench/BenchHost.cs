@@ -1,5 +1,8 @@
 using Clipzy.Engine;
 using Clipzy.Engine.Hosting;
+using Clipzy.Game;
+using Clipzy.Game.Catalogue;
+using Clipzy.Game.Core;
 
 namespace Clipzy.Bench;
 
@@ -15,6 +18,15 @@ public sealed class BenchHost : IDisposable
     }
 
     public HeadlessHost Host { get; }
+
+    /// <summary>The game on this host as it stands before its first scene: installed, the catalogue read, the timers running and a new player signed in (returned).</summary>
+    public User StartGame()
+    {
+        ClipzyGame.Install();
+        ItemsDB.Instance = CatalogueFile.Load();
+        new SceneObject("Services").AddComponent<TimeUtility>();
+        return RuntimeDB.localUser = new User();
+    }
 
     public void Dispose()
     {

@@ -1,10 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Clipzy.Engine;
 using Clipzy.Engine.Hosting;
-using Clipzy.Game;
-using Clipzy.Game.Catalogue;
 using Clipzy.Game.Character.Customization;
-using Clipzy.Game.Core;
 using Clipzy.Game.Scenes;
 
 namespace Clipzy.Bench;
@@ -24,11 +21,7 @@ public class EditorBenchmarks
     {
         _bench = new BenchHost();
         _host = _bench.Host;
-        ClipzyGame.Install();
-        ItemsDB.Instance = CatalogueFile.Load();
-        new SceneObject("Services").AddComponent<TimeUtility>();
-        RuntimeDB.localUser = new User();
-        RuntimeDB.localUser.tutorialsStatus.customizationPassed = true;
+        _bench.StartGame().tutorialsStatus.customizationPassed = true;
         OpenEditor();
     }
 

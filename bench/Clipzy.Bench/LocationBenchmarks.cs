@@ -1,9 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Clipzy.Engine;
 using Clipzy.Engine.Hosting;
-using Clipzy.Game;
 using Clipzy.Game.Catalogue;
-using Clipzy.Game.Core;
 using Clipzy.Game.Locations;
 using Clipzy.Game.Scenes;
 
@@ -27,10 +25,7 @@ public class LocationBenchmarks
     {
         _bench = new BenchHost();
         _host = _bench.Host;
-        ClipzyGame.Install();
-        ItemsDB.Instance = CatalogueFile.Load();
-        new SceneObject("Services").AddComponent<TimeUtility>();
-        RuntimeDB.localUser = new User();
+        _bench.StartGame();
         SceneManager.Load(GameScenes.Main);
         _host.StepSeconds(1);
         _places = ItemsDB.Items.GetItems<Location>().Select(l => l.id).ToList();
