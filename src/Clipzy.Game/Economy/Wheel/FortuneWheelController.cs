@@ -306,7 +306,7 @@ public class FortuneWheelController : Component
             return;
         }
         _popup = popup;
-        popup.Init(Resources.Load<Texture2D>(FortuneWheelPrize.ItemIconPath(item)), 0f, () =>
+        popup.Init(Resources.Load<Texture2D>(Character.Character.AccessoryIconPath(item)), 0f, () =>
         {
             _popup = null;
             if (!IsDestroyed) ShowButtonsAgain();

@@ -19,9 +19,6 @@ public class FortuneWheelPrize : Component
     public string itemID = "";
     public FortuneWheelController? fortuneWheelController;
 
-    /// <summary>The catalogue's picture path of an accessory, as the wardrobe shows it.</summary>
-    public static string ItemIconPath(Accessory item) => string.Format(CultureInfo.InvariantCulture, "Textures/Items/{0}/{0}_{1}", item.accessoryType, item.index);
-
     public void GetPrize(out PrizeType prizeType, out int countPrize, out string itemID)
     {
         prizeType = prize;
@@ -60,7 +57,7 @@ public class FortuneWheelPrize : Component
             itemID = item.id;
             offer.Add(item.id);
             if (labelPrize is not null) labelPrize.Text = item.description;
-            LoadIcon(ItemIconPath(item));
+            LoadIcon(Character.Character.AccessoryIconPath(item));
             return;
         }
         var entry = PrizeEntry(type);
