@@ -315,20 +315,38 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
 
     private void DrawItem(DrawItem item)
     {
-        var gpu = Upload(item.Mesh);
         var mat = item.Material;
+        // Opaque double-sided meshes have their closed pieces culled as usual: only the open ones
+        // (uploaded first) are drawn a second time for their back faces. A mirrored placement turns
+        // the winding over, so it is drawn double-sided whole.
+        bool twoPasses = mat.DoubleSided && !mat.Transparent && item.World.GetDeterminant() > 0;
+        var gpu = Upload(item.Mesh, twoPasses);
         Set(_locRimStrength, SceneLighting.RimStrength * mat.Rim);
         Set(_locGloss, mat.Gloss);
         Set(_locUnlit, mat.Unlit ? 1f : 0f);
         Set(_locTextured, mat.Texture is null ? 0f : 1f);
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRl(mat.Color);
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = mat.Texture is null ? WhiteTexture() : Upload(mat.Texture);
+        var world = Matrix4x4.Transpose(item.World);
+        if (twoPasses)
+        {
+            Raylib_cs.Raylib.DrawMesh(gpu.Mesh, _material, world);
+            if (gpu.OpenTriangles == 0) return;
+            var open = gpu.Mesh;
+            open.TriangleCount = gpu.OpenTriangles;
+            Rlgl.SetCullFace(CullFront);
+            Raylib_cs.Raylib.DrawMesh(open, _material, world);
+            Rlgl.SetCullFace(CullBack);
+            return;
+        }
         if (mat.DoubleSided) Rlgl.DisableBackfaceCulling();
         if (mat.Transparent) Rlgl.DisableDepthMask();
-        Raylib_cs.Raylib.DrawMesh(gpu, _material, Matrix4x4.Transpose(item.World));
+        Raylib_cs.Raylib.DrawMesh(gpu.Mesh, _material, world);
         if (mat.Transparent) Rlgl.EnableDepthMask();
         if (mat.DoubleSided) Rlgl.EnableBackfaceCulling();
     }
+
+    private const int CullFront = 0, CullBack = 1;
 
     private RlTexture WhiteTexture() => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
@@ -395,18 +413,25 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
         Rlgl.SetMatrixModelView(s.ModelView);
     }
 
-    private RlMesh Upload(Engine.Mesh mesh)
+    /// <param name="splitClosed">
+    /// Order the triangles open pieces first, closed after, counting the open ones (a mesh drawn
+    /// double-sided); a mesh first uploaded without it is uploaded again.
+    /// </param>
+    private GpuMesh Upload(Engine.Mesh mesh, bool splitClosed)
     {
-        if (_meshes.TryGetValue(mesh, out var gpu))
+        if (_meshes.TryGetValue(mesh, out var gpu) && (gpu.Split || !splitClosed))
         {
-            if (gpu.Version == mesh.Version) return gpu.Mesh;
+            if (gpu.Version == mesh.Version) return gpu;
             if (gpu.Mesh.VertexCount == mesh.VertexCount)
             {
                 fixed (Vector3* p = mesh.Positions) Raylib_cs.Raylib.UpdateMeshBuffer(gpu.Mesh, 0, p, mesh.VertexCount * 12, 0);
                 fixed (Vector3* n = mesh.Normals) Raylib_cs.Raylib.UpdateMeshBuffer(gpu.Mesh, 2, n, mesh.VertexCount * 12, 0);
                 gpu.Version = mesh.Version;
-                return gpu.Mesh;
+                return gpu;
             }
+        }
+        if (gpu is not null)
+        {
             Raylib_cs.Raylib.UnloadMesh(gpu.Mesh);
             _meshes.Remove(mesh);
         }
@@ -416,20 +441,25 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
         m.AllocTexCoords();
         m.AllocColors();
         m.AllocIndices();
-        var verts = m.VerticesAs<Vector3>();
-        var norms = m.NormalsAs<Vector3>();
-        var uvs = m.TexCoordsAs<Vector2>();
-        var cols = m.ColorsAs<byte>();
+        mesh.Positions.CopyTo(m.VerticesAs<Vector3>());
+        mesh.Normals.CopyTo(m.NormalsAs<Vector3>());
+        mesh.Uvs.CopyTo(m.TexCoordsAs<Vector2>());
+        mesh.Colors.CopyTo(m.ColorsAs<byte>());
         var idx = m.IndicesAs<ushort>();
-        mesh.Positions.CopyTo(verts);
-        mesh.Normals.CopyTo(norms);
-        mesh.Uvs.CopyTo(uvs);
-        mesh.Colors.CopyTo(cols);
-        mesh.Indices.CopyTo(idx);
+        int openTriangles = mesh.TriangleCount;
+        if (splitClosed)
+        {
+            var (closed, open) = ClosedSurfaces.Split(mesh);
+            open.CopyTo(idx);
+            closed.CopyTo(idx[open.Length..]);
+            openTriangles = open.Length / 3;
+        }
+        else mesh.Indices.CopyTo(idx);
         bool dynamic = mesh.Name.EndsWith("(Skinned)", StringComparison.Ordinal);
         Raylib_cs.Raylib.UploadMesh(ref m, dynamic);
-        _meshes.Add(mesh, new GpuMesh { Mesh = m, Version = mesh.Version });
-        return m;
+        gpu = new GpuMesh { Mesh = m, Version = mesh.Version, Split = splitClosed, OpenTriangles = openTriangles };
+        _meshes.Add(mesh, gpu);
+        return gpu;
     }
 
     private RlTexture Upload(Engine.Texture2D tex)
@@ -463,6 +493,12 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
     {
         public RlMesh Mesh;
         public int Version;
+
+        /// <summary>Triangles ordered open pieces first (see <see cref="ClosedSurfaces"/>).</summary>
+        public bool Split;
+
+        /// <summary>How many of the first triangles belong to open pieces (all of them unless split).</summary>
+        public int OpenTriangles;
     }
 
     private sealed class GpuTexture
