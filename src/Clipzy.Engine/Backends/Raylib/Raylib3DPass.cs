@@ -141,8 +141,7 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
             if (!any && !cleared && RaylibFrameTarget.Framebuffer != 0)
             {
                 // The frame was cleared (depth included) as it began; the lowest camera only needs its sky.
-                if (cam.Clear != CameraClear.DepthOnly) DrawSky(cam, width, height);
-                DrawCamera(cam, width, height, clear: false, layer);
+                DrawCamera(cam, width, height, clear: false, layer, sky: cam.Clear != CameraClear.DepthOnly);
             }
             else DrawCamera(cam, width, height, clear: any ? cam.Clear != CameraClear.DepthOnly : !cleared, backgroundDrawn ? layer : null);
             any = true;
@@ -193,9 +192,15 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
     /// Whether unchanged parts may come from the static picture, and whether that picture holds the sky
     /// (drawing straight into the frame) or a clear background (the supersampled target); null draws all live.
     /// </param>
-    private void DrawCamera(Camera cam, int width, int height, bool clear, bool? layer = null)
+    /// <param name="sky">Whether the frame still needs the camera's sky (the static picture brings its own).</param>
+    private void DrawCamera(Camera cam, int width, int height, bool clear, bool? layer = null, bool sky = false)
     {
         if (clear) DrawBackground(cam, width, height);
+        var eye = cam.Transform.Position;
+        Graphics3D.CollectDrawItems(_items, eye);
+        long key = layer is { } withSky ? _layer.Classify(_items, RaylibStaticLayer.ViewKey(cam, width, height, withSky)) : 0;
+        // The static picture is copied in whole, colour and depth, so a sky under it would be wasted.
+        if (sky && (key == 0 || layer != true)) DrawSky(cam, width, height);
         Rlgl.DrawRenderBatchActive();
 
         var proj = Rlgl.GetMatrixProjection();
@@ -203,7 +208,6 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
         SetCameraMatrices(cam, width, height);
         Rlgl.EnableDepthTest();
 
-        var eye = cam.Transform.Position;
         var (sunDir, sunCol) = Graphics3D.Sun();
         Set(_locSunDir, sunDir);
         Set(_locSunColor, LitShading.ToLinear(sunCol));
@@ -212,8 +216,6 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
         Set(_locRim, LitShading.ToLinear(SceneLighting.RimColor));
         Set(_locEye, eye);
 
-        Graphics3D.CollectDrawItems(_items, eye);
-        long key = layer is { } withSky ? _layer.Classify(_items, RaylibStaticLayer.ViewKey(cam, width, height, withSky)) : 0;
         if (key != 0)
         {
             if (key != _layerKey || _layerTarget.Id == 0 || _layerTarget.Texture.Width != width || _layerTarget.Texture.Height != height)
