@@ -34,7 +34,15 @@ internal static class LitShaderSource
         }
         """;
 
-    public const string Fragment = """
+    /// <summary>
+    /// The pixel shader. Without <paramref name="mayDiscard"/> (surfaces whose alpha is 1 everywhere) it
+    /// has no discard, so software GL can test depth before shading and skip hidden pixels unshaded.
+    /// </summary>
+    public static string FragmentFor(bool mayDiscard) => mayDiscard ? Fragment : Fragment.Replace(DiscardLine, "", StringComparison.Ordinal);
+
+    private const string DiscardLine = "if (alpha < 0.02) discard;";
+
+    private const string Fragment = """
         #version 330
         in vec3 fragPosition;
         in vec2 fragTexCoord;

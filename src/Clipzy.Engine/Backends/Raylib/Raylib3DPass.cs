@@ -24,9 +24,10 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
     private readonly ConditionalWeakTable<Engine.Texture2D, GpuTexture> _textures = new();
     private readonly List<DrawItem> _items = new();
     private bool _ready;
-    private Shader _shader;
+    private LitProgram _lit = null!;
+    private LitProgram _solid = null!;
     private RlMaterial _material;
-    private int _locSunDir, _locSunColor, _locSky, _locGround, _locRim, _locRimStrength, _locGloss, _locUnlit, _locTextured, _locEye;
+    private readonly List<(float Depth, int Index)> _live = new();
     private RenderTexture2D _target;
     private RenderTexture2D _sky;
     private readonly RaylibStaticLayer _layer = new();
@@ -61,7 +62,11 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
     /// </summary>
     public void Forget()
     {
-        if (_ready) Raylib_cs.Raylib.UnloadShader(_shader);
+        if (_ready)
+        {
+            _lit.Unload();
+            _solid.Unload();
+        }
         if (_target.Id != 0) Raylib_cs.Raylib.UnloadRenderTexture(_target);
         if (_sky.Id != 0) Raylib_cs.Raylib.UnloadRenderTexture(_sky);
         _sky = default;
@@ -209,26 +214,39 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
         Rlgl.EnableDepthTest();
 
         var (sunDir, sunCol) = Graphics3D.Sun();
-        Set(_locSunDir, sunDir);
-        Set(_locSunColor, LitShading.ToLinear(sunCol));
-        Set(_locSky, LitShading.ToLinear(SceneLighting.SkyAmbient));
-        Set(_locGround, LitShading.ToLinear(SceneLighting.GroundAmbient));
-        Set(_locRim, LitShading.ToLinear(SceneLighting.RimColor));
-        Set(_locEye, eye);
+        _lit.SetScene(sunDir, sunCol, eye);
+        _solid.SetScene(sunDir, sunCol, eye);
 
         if (key != 0)
         {
             if (key != _layerKey || _layerTarget.Id == 0 || _layerTarget.Texture.Width != width || _layerTarget.Texture.Height != height)
                 DrawStaticLayer(cam, width, height, layer == true, key);
             CopyIn(_layerTarget.Id, width, height, GlColorBufferBit | GlDepthBufferBit);
-            for (int i = 0; i < _items.Count; i++)
-                if (!_layer.IsStatic(i)) DrawItem(_items[i]);
         }
-        else foreach (var item in _items) DrawItem(item);
+        DrawLive(eye, key != 0);
 
         Rlgl.DisableDepthTest();
         Rlgl.SetMatrixProjection(proj);
         Rlgl.SetMatrixModelView(mv);
+    }
+
+    /// <summary>
+    /// Draws what is not in the static picture: opaque items nearest first, so software GL can reject
+    /// the pixels they hide before shading them, then the translucent ones in their back-to-front order.
+    /// </summary>
+    private void DrawLive(Vector3 eye, bool skipStatic)
+    {
+        _live.Clear();
+        for (int i = 0; i < _items.Count; i++)
+        {
+            var item = _items[i];
+            if (item.Material.Transparent || (skipStatic && _layer.IsStatic(i))) continue;
+            _live.Add((Vector3.DistanceSquared(Vector3.Transform(item.Mesh.BoundsCenter, item.World), eye), i));
+        }
+        _live.Sort();
+        foreach (var (_, i) in _live) DrawItem(_items[i]);
+        foreach (var item in _items)
+            if (item.Material.Transparent) DrawItem(item);
     }
 
     /// <summary>
@@ -323,38 +341,42 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
         // the winding over, so it is drawn double-sided whole.
         bool twoPasses = mat.DoubleSided && !mat.Transparent && item.World.GetDeterminant() > 0;
         var gpu = Upload(item.Mesh, twoPasses);
-        Set(_locRimStrength, SceneLighting.RimStrength * mat.Rim);
-        Set(_locGloss, mat.Gloss);
-        Set(_locUnlit, mat.Unlit ? 1f : 0f);
-        Set(_locTextured, mat.Texture is null ? 0f : 1f);
+        var texture = mat.Texture is null ? null : Upload(mat.Texture);
+        // A surface that is opaque everywhere needs neither the shader's discard nor blending.
+        bool solid = !mat.Transparent && gpu.Opaque && (texture?.Opaque ?? true) && mat.Color.A >= 1f;
+        var program = solid ? _solid : _lit;
+        program.SetMaterial(mat);
+        _material.Shader = program.Shader;
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRl(mat.Color);
-        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = mat.Texture is null ? WhiteTexture() : Upload(mat.Texture);
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture?.Texture ?? WhiteTexture();
         var world = Matrix4x4.Transpose(item.World);
+        if (solid) Rlgl.DisableColorBlend();
         if (twoPasses)
         {
             Raylib_cs.Raylib.DrawMesh(gpu.Mesh, _material, world);
-            if (gpu.OpenTriangles == 0) return;
-            var open = gpu.Mesh;
-            open.TriangleCount = gpu.OpenTriangles;
-            Rlgl.SetCullFace(CullFront);
-            Raylib_cs.Raylib.DrawMesh(open, _material, world);
-            Rlgl.SetCullFace(CullBack);
-            return;
+            if (gpu.OpenTriangles > 0)
+            {
+                var open = gpu.Mesh;
+                open.TriangleCount = gpu.OpenTriangles;
+                Rlgl.SetCullFace(CullFront);
+                Raylib_cs.Raylib.DrawMesh(open, _material, world);
+                Rlgl.SetCullFace(CullBack);
+            }
         }
-        if (mat.DoubleSided) Rlgl.DisableBackfaceCulling();
-        if (mat.Transparent) Rlgl.DisableDepthMask();
-        Raylib_cs.Raylib.DrawMesh(gpu.Mesh, _material, world);
-        if (mat.Transparent) Rlgl.EnableDepthMask();
-        if (mat.DoubleSided) Rlgl.EnableBackfaceCulling();
+        else
+        {
+            if (mat.DoubleSided) Rlgl.DisableBackfaceCulling();
+            if (mat.Transparent) Rlgl.DisableDepthMask();
+            Raylib_cs.Raylib.DrawMesh(gpu.Mesh, _material, world);
+            if (mat.Transparent) Rlgl.EnableDepthMask();
+            if (mat.DoubleSided) Rlgl.EnableBackfaceCulling();
+        }
+        if (solid) Rlgl.EnableColorBlend();
     }
 
     private const int CullFront = 0, CullBack = 1;
 
     private RlTexture WhiteTexture() => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-
-    private void Set(int loc, Vector3 v) => Raylib_cs.Raylib.SetShaderValue(_shader, loc, v, ShaderUniformDataType.Vec3);
-
-    private void Set(int loc, float v) => Raylib_cs.Raylib.SetShaderValue(_shader, loc, v, ShaderUniformDataType.Float);
 
     private static RlColor ToRl(Engine.Color c)
     {
@@ -365,19 +387,9 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
     private void EnsureReady()
     {
         if (_ready) return;
-        _shader = Raylib_cs.Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
+        _lit = new LitProgram(mayDiscard: true);
+        _solid = new LitProgram(mayDiscard: false);
         _material = Raylib_cs.Raylib.LoadMaterialDefault();
-        _material.Shader = _shader;
-        _locSunDir = Raylib_cs.Raylib.GetShaderLocation(_shader, "sunDir");
-        _locSunColor = Raylib_cs.Raylib.GetShaderLocation(_shader, "sunColor");
-        _locSky = Raylib_cs.Raylib.GetShaderLocation(_shader, "skyColor");
-        _locGround = Raylib_cs.Raylib.GetShaderLocation(_shader, "groundColor");
-        _locRim = Raylib_cs.Raylib.GetShaderLocation(_shader, "rimColor");
-        _locRimStrength = Raylib_cs.Raylib.GetShaderLocation(_shader, "rimStrength");
-        _locGloss = Raylib_cs.Raylib.GetShaderLocation(_shader, "gloss");
-        _locUnlit = Raylib_cs.Raylib.GetShaderLocation(_shader, "unlit");
-        _locTextured = Raylib_cs.Raylib.GetShaderLocation(_shader, "textured");
-        _locEye = Raylib_cs.Raylib.GetShaderLocation(_shader, "eyePos");
         _ready = true;
     }
 
@@ -459,22 +471,23 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
         else mesh.Indices.CopyTo(idx);
         bool dynamic = mesh.Name.EndsWith("(Skinned)", StringComparison.Ordinal);
         Raylib_cs.Raylib.UploadMesh(ref m, dynamic);
-        gpu = new GpuMesh { Mesh = m, Version = mesh.Version, Split = splitClosed, OpenTriangles = openTriangles };
+        gpu = new GpuMesh { Mesh = m, Version = mesh.Version, Split = splitClosed, OpenTriangles = openTriangles, Opaque = AllOpaque(mesh.Colors) };
         _meshes.Add(mesh, gpu);
         return gpu;
     }
 
-    private RlTexture Upload(Engine.Texture2D tex)
+    private GpuTexture Upload(Engine.Texture2D tex)
     {
         if (_textures.TryGetValue(tex, out var gpu))
         {
-            if (gpu.Version == tex.Version) return gpu.Texture;
+            if (gpu.Version == tex.Version) return gpu;
             if (gpu.Texture.Width == tex.Width && gpu.Texture.Height == tex.Height)
             {
                 fixed (byte* p = tex.Pixels) Raylib_cs.Raylib.UpdateTexture(gpu.Texture, p);
                 Raylib_cs.Raylib.GenTextureMipmaps(ref gpu.Texture);
                 gpu.Version = tex.Version;
-                return gpu.Texture;
+                gpu.Opaque = AllOpaque(tex.Pixels);
+                return gpu;
             }
             Raylib_cs.Raylib.UnloadTexture(gpu.Texture);
             _textures.Remove(tex);
@@ -487,8 +500,17 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
         }
         Raylib_cs.Raylib.GenTextureMipmaps(ref t);
         Raylib_cs.Raylib.SetTextureFilter(t, tex.Smooth ? TextureFilter.Trilinear : TextureFilter.Point);
-        _textures.Add(tex, new GpuTexture { Texture = t, Version = tex.Version });
-        return t;
+        gpu = new GpuTexture { Texture = t, Version = tex.Version, Opaque = AllOpaque(tex.Pixels) };
+        _textures.Add(tex, gpu);
+        return gpu;
+    }
+
+    /// <summary>Whether every alpha of these RGBA bytes is full.</summary>
+    private static bool AllOpaque(byte[] rgba)
+    {
+        for (int i = 3; i < rgba.Length; i += 4)
+            if (rgba[i] != 255) return false;
+        return true;
     }
 
     private sealed class GpuMesh
@@ -501,11 +523,15 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
 
         /// <summary>How many of the first triangles belong to open pieces (all of them unless split).</summary>
         public int OpenTriangles;
+
+        /// <summary>Every vertex colour has full alpha (colours are uploaded once, with the mesh).</summary>
+        public bool Opaque;
     }
 
     private sealed class GpuTexture
     {
         public RlTexture Texture;
         public int Version;
+        public bool Opaque;
     }
 }
