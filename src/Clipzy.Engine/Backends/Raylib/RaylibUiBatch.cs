@@ -1,12 +1,14 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using Clipzy.Engine.UI;
 using Raylib_cs;
 
 namespace Clipzy.Engine.Backends.Raylib;
 
 /// <summary>
 /// Collects a frame's UI triangles in one managed array and draws them with a handful of GPU calls:
-/// one upload, then one draw per run of the same texture and clip. Going vertex by vertex through
+/// one upload, then one draw per run of the same texture and clip, with the still part of the
+/// interface copied in from a picture (<see cref="UiStillPicture{TVertex}"/>). Going vertex by vertex through
 /// rlgl's immediate mode costs several native calls a vertex, which dominated the UI's frame time.
 /// </summary>
 internal sealed unsafe class RaylibUiBatch : IDisposable
@@ -20,18 +22,15 @@ internal sealed unsafe class RaylibUiBatch : IDisposable
         public uint Rgba;
     }
 
-    private struct Segment
-    {
-        public uint Texture;
-        public int Start, Count;
-        public bool Clipped;
-        public int X, Y, W, H;
-    }
-
     private Vertex[] _vertices = new Vertex[16384];
     private int _count;
-    private readonly List<Segment> _segments = new();
-    private Segment _current;
+    private UiDrawCommand[] _commands = new UiDrawCommand[512];
+    private int _commandCount;
+    private UiDrawState _state;
+    private int _commandStart;
+    private float _minX, _minY, _maxX, _maxY;
+    private readonly UiStillPicture<Vertex> _still = new();
+    private RenderTexture2D _picture;
     private uint _vao, _vbo;
     private int _capacity;
     private Shader _plain;
@@ -59,28 +58,37 @@ internal sealed unsafe class RaylibUiBatch : IDisposable
         void main() { finalColor = fragColor; }
         """;
 
+    /// <summary>The share of the last frame's vertices that came from the still picture (for the benchmarks).</summary>
+    public double PicturedShare => _still.PicturedShare;
+
     public void Begin()
     {
         _count = 0;
-        _segments.Clear();
-        _current = new Segment { Texture = Rlgl.GetTextureIdDefault() };
+        _commandCount = 0;
+        _commandStart = 0;
+        _state = new UiDrawState(Rlgl.GetTextureIdDefault(), null, 0, false, 0, 0, 0, 0);
+        ResetBounds();
     }
 
-    public void SetTexture(uint id)
+    /// <summary>
+    /// Starts one shape or run of text sampling texture <paramref name="id"/> (0: none). <paramref name="source"/>
+    /// and <paramref name="version"/> name what the texture holds, so a picture changed in place counts as a change.
+    /// </summary>
+    public void StartCommand(uint id, object? source, int version)
     {
-        if (id == 0) id = Rlgl.GetTextureIdDefault();
-        if (_current.Texture == id) return;
         Close();
-        _current.Texture = id;
+        if (id == 0) { id = Rlgl.GetTextureIdDefault(); source = null; version = 0; }
+        _state = _state with { Texture = id, Source = source, Version = version };
     }
 
     /// <summary>Clip in screen pixels from the top-left, or none.</summary>
     public void SetClip(bool clipped, int x, int y, int w, int h)
     {
-        if (_current.Clipped == clipped && (!clipped || (_current.X == x && _current.Y == y && _current.W == w && _current.H == h))) return;
+        if (!clipped) (x, y, w, h) = (0, 0, 0, 0);
+        var next = _state with { Clipped = clipped, ClipX = x, ClipY = y, ClipW = w, ClipH = h };
+        if (next == _state) return;
         Close();
-        _current.Clipped = clipped;
-        _current.X = x; _current.Y = y; _current.W = w; _current.H = h;
+        _state = next;
     }
 
     public void Add(Vector2 p, Vector2 uv, uint rgba)
@@ -88,21 +96,77 @@ internal sealed unsafe class RaylibUiBatch : IDisposable
         if (_count == _vertices.Length) Array.Resize(ref _vertices, _vertices.Length * 2);
         ref var v = ref _vertices[_count++];
         v.X = p.X; v.Y = p.Y; v.U = uv.X; v.V = uv.Y; v.Rgba = rgba;
+        if (p.X < _minX) _minX = p.X;
+        if (p.X > _maxX) _maxX = p.X;
+        if (p.Y < _minY) _minY = p.Y;
+        if (p.Y > _maxY) _maxY = p.Y;
     }
 
     public static uint Pack(byte r, byte g, byte b, byte a) => (uint)(r | g << 8 | b << 16 | a << 24);
 
-    /// <summary>Draws everything collected since <see cref="Begin"/> into the current target.</summary>
+    /// <summary>
+    /// Draws everything collected since <see cref="Begin"/> into the current target, the still part of
+    /// it copied from a picture where that gives the same result.
+    /// </summary>
     public void End(int framebufferHeight)
     {
         Close();
+        uint frame = RaylibFrameTarget.Framebuffer;
+        int fw = RaylibFrameTarget.Width, fh = RaylibFrameTarget.Height;
+        // The picture needs a way back to the frame after drawing into it; without one, draw as usual.
+        var action = frame != 0 && fh == framebufferHeight
+            ? _still.Plan(_vertices.AsSpan(0, _count), _commands.AsSpan(0, _commandCount), fw, fh)
+            : UiStillAction.DrawLive;
+        if (frame == 0 || fh != framebufferHeight) _still.Forget();
         if (_count == 0) return;
         // Whatever raylib has batched so far (the 3D scene, say) goes first.
         Rlgl.DrawRenderBatchActive();
         EnsureBuffers(_count);
-
         EnsurePlainShader();
+        Rlgl.EnableVertexArray(_vao);
+        fixed (Vertex* data = _vertices) Rlgl.UpdateVertexBuffer(_vbo, data, _count * sizeof(Vertex), 0);
+        Rlgl.DisableVertexArray();
 
+        if (action == UiStillAction.RedrawPicture)
+        {
+            EnsurePicture(fw, fh);
+            Rlgl.EnableFramebuffer(_picture.Id);
+            Rlgl.Viewport(0, 0, fw, fh);
+            Rlgl.DisableScissorTest();
+            Rlgl.ClearColor(0, 0, 0, 0);
+            Rlgl.ClearScreenBuffers();
+            // Colour blends as usual while alpha adds up coverage: the picture holds premultiplied
+            // colour, which laid over the frame gives what drawing the same commands there would.
+            Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+            Rlgl.SetBlendMode(BlendMode.CustomSeparate);
+            DrawCommands(framebufferHeight, pictured: true);
+            Rlgl.SetBlendMode(BlendMode.Alpha);
+            Rlgl.EnableFramebuffer(frame);
+            Rlgl.Viewport(0, 0, fw, fh);
+        }
+        if (action != UiStillAction.DrawLive) CopyPicture(fh);
+        DrawCommands(framebufferHeight, pictured: false);
+    }
+
+    private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
+
+    // Only the squares the picture holds something in are copied: the rest of it is clear.
+    private void CopyPicture(int height)
+    {
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        foreach (var a in _still.CopyAreas)
+        {
+            // Render textures are stored bottom-up.
+            var src = new Rectangle(a.X, height - a.Y - a.Height, a.Width, -a.Height);
+            Raylib_cs.Raylib.DrawTexturePro(_picture.Texture, src, new Rectangle(a.X, a.Y, a.Width, a.Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+    }
+
+    // One draw per run of consecutive commands, on the same side of the picture, with the same texture and clip.
+    private void DrawCommands(int framebufferHeight, bool pictured)
+    {
         var shader = Rlgl.GetShaderIdDefault();
         var locs = Rlgl.GetShaderLocsDefault();
         var mvp = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
@@ -114,29 +178,41 @@ internal sealed unsafe class RaylibUiBatch : IDisposable
         Rlgl.SetUniform(locs[(int)ShaderLocationIndex.ColorDiffuse], white, (int)ShaderUniformDataType.Vec4, 1);
         int slot = 0;
         Rlgl.SetUniform(locs[(int)ShaderLocationIndex.MapAlbedo], &slot, (int)ShaderUniformDataType.Sampler2D, 1);
-
         Rlgl.EnableVertexArray(_vao);
-        fixed (Vertex* data = _vertices) Rlgl.UpdateVertexBuffer(_vbo, data, _count * sizeof(Vertex), 0);
         Rlgl.ActiveTextureSlot(0);
         uint white1 = Rlgl.GetTextureIdDefault();
         uint bound = shader;
-        foreach (var s in _segments)
+        int i = 0;
+        while (i < _commandCount)
         {
+            if (_still.InPicture(i) != pictured) { i++; continue; }
+            var first = _commands[i];
+            int start = first.Start, count = first.Count;
+            for (i++; i < _commandCount && _still.InPicture(i) == pictured && _commands[i].State.SameTextureAndClip(first.State); i++)
+                count += _commands[i].Count;
+            var s = first.State;
             if (s.Clipped)
             {
                 Rlgl.EnableScissorTest();
-                Rlgl.Scissor(s.X, framebufferHeight - (s.Y + s.H), s.W, s.H);
+                Rlgl.Scissor(s.ClipX, framebufferHeight - (s.ClipY + s.ClipH), s.ClipW, s.ClipH);
             }
             else Rlgl.DisableScissorTest();
             uint wanted = s.Texture == white1 ? _plain.Id : shader;
             if (wanted != bound) { Rlgl.EnableShader(wanted); bound = wanted; }
             Rlgl.EnableTexture(s.Texture);
-            Rlgl.DrawVertexArray(s.Start, s.Count);
+            Rlgl.DrawVertexArray(start, count);
         }
         Rlgl.DisableScissorTest();
         Rlgl.DisableTexture();
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
+    }
+
+    private void EnsurePicture(int width, int height)
+    {
+        if (_picture.Id != 0 && _picture.Texture.Width == width && _picture.Texture.Height == height) return;
+        if (_picture.Id != 0) Raylib_cs.Raylib.UnloadRenderTexture(_picture);
+        _picture = Raylib_cs.Raylib.LoadRenderTexture(width, height);
     }
 
     private void EnsurePlainShader()
@@ -148,9 +224,25 @@ internal sealed unsafe class RaylibUiBatch : IDisposable
 
     private void Close()
     {
-        var start = _current.Start;
-        if (_count > start) _segments.Add(_current with { Count = _count - start });
-        _current.Start = _count;
+        int start = _commandStart;
+        if (_count > start)
+        {
+            if (_commandCount == _commands.Length) Array.Resize(ref _commands, _commands.Length * 2);
+            var bounds = Rect.FromMinMax(new Vector2(MathF.Floor(_minX) - 1, MathF.Floor(_minY) - 1), new Vector2(MathF.Ceiling(_maxX) + 1, MathF.Ceiling(_maxY) + 1));
+            if (_state.Clipped) bounds = Intersect(bounds, new Rect(_state.ClipX, _state.ClipY, _state.ClipW, _state.ClipH));
+            _commands[_commandCount++] = new UiDrawCommand(start, _count - start, _state, bounds);
+        }
+        _commandStart = _count;
+        ResetBounds();
+    }
+
+    private void ResetBounds() => (_minX, _minY, _maxX, _maxY) = (float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
+
+    private static Rect Intersect(Rect a, Rect b)
+    {
+        float x0 = Math.Max(a.X, b.X), y0 = Math.Max(a.Y, b.Y);
+        float x1 = Math.Min(a.XMax, b.XMax), y1 = Math.Min(a.YMax, b.YMax);
+        return new Rect(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
     }
 
     private void EnsureBuffers(int vertices)
@@ -187,6 +279,9 @@ internal sealed unsafe class RaylibUiBatch : IDisposable
     public void Dispose()
     {
         Release();
+        if (_picture.Id != 0) Raylib_cs.Raylib.UnloadRenderTexture(_picture);
+        _picture = default;
+        _still.Forget();
         if (_plain.Id != 0) Raylib_cs.Raylib.UnloadShader(_plain);
         _plain = default;
     }

@@ -37,7 +37,8 @@ internal sealed class RaylibUiGraphics : IUiGraphics, IDisposable
         var (r, g, b, a) = color.ToBytes();
         if (a == 0) return;
         OutwardNormals(rim, n);
-        _batch.SetTexture(texture is null ? 0 : RaylibTextures.Get(texture).Id);
+        if (texture is null) _batch.StartCommand(0, null, 0);
+        else _batch.StartCommand(RaylibTextures.Get(texture).Id, texture, texture.Version * 2 + (texture.Smooth ? 1 : 0));
         uint solid = RaylibUiBatch.Pack(r, g, b, a), clear = RaylibUiBatch.Pack(r, g, b, 0);
         for (int i = 0; i < n; i++)
         {
@@ -70,7 +71,7 @@ internal sealed class RaylibUiGraphics : IUiGraphics, IDisposable
         if (n < 2) return;
         var (r, g, b, a) = color.ToBytes();
         if (a == 0) return;
-        _batch.SetTexture(0);
+        _batch.StartCommand(0, null, 0);
         uint solid = RaylibUiBatch.Pack(r, g, b, a), clear = RaylibUiBatch.Pack(r, g, b, 0);
         for (int i = 0; i < n; i++)
         {
@@ -98,7 +99,7 @@ internal sealed class RaylibUiGraphics : IUiGraphics, IDisposable
         bool upright = MathF.Abs(toScreen.M12) < 1e-4f && MathF.Abs(toScreen.M21) < 1e-4f;
         bool snap = upright && MathF.Abs(k * pixelScale - 1f) < 0.02f;
         uint rgba = RaylibUiBatch.Pack(r, g, b, a);
-        _batch.SetTexture(f.Texture.Id);
+        _batch.StartCommand(f.Texture.Id, atlas, 0);
         unsafe
         {
             for (int i = 0; i < glyphs.Length; i++)

@@ -1,0 +1,238 @@
+using System.Runtime.InteropServices;
+
+namespace Clipzy.Engine.UI;
+
+/// <summary>
+/// Keeps the still part of the interface in a picture. Most of a screen looks the same from one frame
+/// to the next, yet software GL pays for every one of its triangles and blended pixels each frame.
+/// Every frame this compares the draw commands with the last frame's (their vertices, textures and
+/// clips, not guesses about what animates) and picks those that can come from a picture drawn once:
+/// commands that are unchanged and that no changed command drawn before them overlaps, so drawing the
+/// picture first and the rest after it gives the same result as drawing everything in order. The
+/// picture is used again only while each of its commands is still there, the same, in the same order,
+/// and still not overlapped by an earlier changed one; anything else draws it afresh or not at all.
+/// When everything changes, nothing is pictured and the frame is drawn as before.
+/// </summary>
+/// <typeparam name="TVertex">The backend's vertex, compared byte for byte.</typeparam>
+internal sealed class UiStillPicture<TVertex> where TVertex : unmanaged
+{
+    /// <summary>A picture must hold at least this share of the frame's vertices to be worth drawing.</summary>
+    public const double WorthShare = 0.3;
+
+    /// <summary>A picture in use is drawn again to hold more only when that adds this share of the frame.</summary>
+    public const double GrowShare = 0.15;
+
+    /// <summary>The copy is made in squares of this many pixels that hold something.</summary>
+    public const int CellSize = 32;
+
+    // Commands that vanish between frames (a caret blinking off) must not make all later ones look new.
+    private const int LookAhead = 4;
+
+    private readonly Snapshot _previous = new();
+    private readonly Snapshot _picture = new();
+    private bool _hasPicture;
+    private int _width, _height;
+    private bool[] _inPicture = [];
+    private bool[] _stable = [];
+    private bool[] _candidate = [];
+    private readonly List<Rect> _live = new();
+    private readonly List<Rect> _copyAreas = new();
+    private bool[] _cells = [];
+
+    private sealed class Snapshot
+    {
+        public TVertex[] Vertices = [];
+        public UiDrawCommand[] Commands = [];
+        public int CommandCount;
+        public int VertexCount;
+
+        public ReadOnlySpan<UiDrawCommand> List => Commands.AsSpan(0, CommandCount);
+    }
+
+    /// <summary>Where the picture holds something, in screen pixels (top-left origin): copy only these.</summary>
+    public IReadOnlyList<Rect> CopyAreas => _copyAreas;
+
+    /// <summary>The share of this frame's vertices that the picture stands for (0 when drawing live).</summary>
+    public double PicturedShare { get; private set; }
+
+    /// <summary>Whether command <paramref name="index"/> of the frame last planned comes from the picture.</summary>
+    public bool InPicture(int index) => index < _inPicture.Length && _inPicture[index];
+
+    /// <summary>The picture is gone (the window's target was lost): nothing comes from it until a new one is drawn.</summary>
+    public void Forget()
+    {
+        _hasPicture = false;
+        Array.Clear(_inPicture);
+        PicturedShare = 0;
+        _previous.CommandCount = 0;
+        _previous.VertexCount = 0;
+        _copyAreas.Clear();
+    }
+
+    /// <summary>Plans one frame of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
+    public UiStillAction Plan(ReadOnlySpan<TVertex> vertices, ReadOnlySpan<UiDrawCommand> commands, int width, int height)
+    {
+        int n = commands.Length;
+        Ensure(ref _inPicture, n);
+        Ensure(ref _stable, n);
+        Ensure(ref _candidate, n);
+        Array.Clear(_inPicture, 0, n);
+        if (width != _width || height != _height)
+        {
+            Forget();
+            (_width, _height) = (width, height);
+        }
+
+        var action = UiStillAction.DrawLive;
+        int pictured = 0;
+        if (_hasPicture && MatchPicture(vertices, commands))
+        {
+            action = UiStillAction.CopyPicture;
+            pictured = _picture.VertexCount;
+        }
+        else _hasPicture = false;
+
+        MarkStable(vertices, commands);
+        int candidate = PickCandidate(commands);
+        int total = vertices.Length;
+        if (candidate > 0 && candidate >= total * WorthShare && candidate > pictured + total * GrowShare)
+        {
+            Array.Copy(_candidate, _inPicture, n);
+            Save(_picture, vertices, commands, _inPicture);
+            SetCopyAreas(commands);
+            _hasPicture = true;
+            action = UiStillAction.RedrawPicture;
+            pictured = candidate;
+        }
+        Save(_previous, vertices, commands, null);
+        if (action == UiStillAction.DrawLive) Array.Clear(_inPicture, 0, n);
+        PicturedShare = total == 0 || action == UiStillAction.DrawLive ? 0 : (double)pictured / total;
+        return action;
+    }
+
+    // The picture's commands must all be here, in order and unchanged, and no command drawn live before
+    // one of them may overlap it, or the picture (drawn first) would end up under that command.
+    private bool MatchPicture(ReadOnlySpan<TVertex> vertices, ReadOnlySpan<UiDrawCommand> commands)
+    {
+        var pic = _picture.List;
+        int j = 0;
+        _live.Clear();
+        for (int i = 0; i < commands.Length; i++)
+        {
+            if (j < pic.Length && Same(commands[i], vertices, pic[j], _picture.Vertices))
+            {
+                if (OverlapsLive(commands[i].Bounds)) return false;
+                _inPicture[i] = true;
+                j++;
+            }
+            else _live.Add(commands[i].Bounds);
+        }
+        return j == pic.Length;
+    }
+
+    private void MarkStable(ReadOnlySpan<TVertex> vertices, ReadOnlySpan<UiDrawCommand> commands)
+    {
+        var prev = _previous.List;
+        // A changed command usually stands where its old self stood; one that came or went shifts the
+        // rest by one, so each is looked for a few places either side of where it is expected.
+        int matched = -1, expected = 0;
+        for (int i = 0; i < commands.Length; i++)
+        {
+            _stable[i] = false;
+            int from = Math.Max(matched + 1, expected - LookAhead), to = Math.Min(prev.Length, expected + LookAhead + 1);
+            for (int k = from; k < to; k++)
+            {
+                if (!Same(commands[i], vertices, prev[k], _previous.Vertices)) continue;
+                _stable[i] = true;
+                matched = k;
+                expected = k;
+                break;
+            }
+            expected++;
+        }
+    }
+
+    // Unchanged commands join the picture unless a changed one drawn before them overlaps them; a
+    // command left out is drawn live, so it holds back what it overlaps in turn.
+    private int PickCandidate(ReadOnlySpan<UiDrawCommand> commands)
+    {
+        _live.Clear();
+        int vertices = 0;
+        for (int i = 0; i < commands.Length; i++)
+        {
+            var c = commands[i];
+            bool take = _stable[i] && !OverlapsLive(c.Bounds);
+            _candidate[i] = take;
+            if (take) vertices += c.Count;
+            else _live.Add(c.Bounds);
+        }
+        return vertices;
+    }
+
+    private bool OverlapsLive(Rect r)
+    {
+        foreach (var l in _live)
+            if (l.Overlaps(r)) return true;
+        return false;
+    }
+
+    private static bool Same(in UiDrawCommand a, ReadOnlySpan<TVertex> av, in UiDrawCommand b, TVertex[] bv) =>
+        a.Count == b.Count && a.State == b.State &&
+        MemoryMarshal.AsBytes(av.Slice(a.Start, a.Count)).SequenceEqual(MemoryMarshal.AsBytes(bv.AsSpan(b.Start, b.Count)));
+
+    // Keeps the commands (all, or those marked) with their vertices packed one after another.
+    private static void Save(Snapshot s, ReadOnlySpan<TVertex> vertices, ReadOnlySpan<UiDrawCommand> commands, bool[]? only)
+    {
+        int count = 0, total = 0;
+        for (int i = 0; i < commands.Length; i++)
+            if (only is null || only[i]) { count++; total += commands[i].Count; }
+        Ensure(ref s.Commands, count);
+        Ensure(ref s.Vertices, total);
+        int c = 0, v = 0;
+        for (int i = 0; i < commands.Length; i++)
+        {
+            if (only is not null && !only[i]) continue;
+            var cmd = commands[i];
+            vertices.Slice(cmd.Start, cmd.Count).CopyTo(s.Vertices.AsSpan(v));
+            s.Commands[c++] = cmd with { Start = v };
+            v += cmd.Count;
+        }
+        s.CommandCount = count;
+        s.VertexCount = total;
+    }
+
+    private void SetCopyAreas(ReadOnlySpan<UiDrawCommand> commands)
+    {
+        int cols = (_width + CellSize - 1) / CellSize, rows = (_height + CellSize - 1) / CellSize;
+        Ensure(ref _cells, cols * rows);
+        Array.Clear(_cells, 0, cols * rows);
+        for (int i = 0; i < commands.Length; i++)
+        {
+            if (!_inPicture[i]) continue;
+            var b = commands[i].Bounds;
+            int x0 = Math.Max(0, (int)MathF.Floor(b.X) / CellSize), y0 = Math.Max(0, (int)MathF.Floor(b.Y) / CellSize);
+            int x1 = Math.Min(cols - 1, (int)MathF.Ceiling(b.XMax) / CellSize), y1 = Math.Min(rows - 1, (int)MathF.Ceiling(b.YMax) / CellSize);
+            for (int y = y0; y <= y1; y++)
+                for (int x = x0; x <= x1; x++) _cells[y * cols + x] = true;
+        }
+        // One area per run of marked cells along a row, cut to the frame.
+        _copyAreas.Clear();
+        for (int y = 0; y < rows; y++)
+        {
+            int x = 0;
+            while (x < cols)
+            {
+                if (!_cells[y * cols + x]) { x++; continue; }
+                int start = x;
+                while (x < cols && _cells[y * cols + x]) x++;
+                float px = start * CellSize, py = y * CellSize;
+                _copyAreas.Add(new Rect(px, py, Math.Min(x * CellSize, _width) - px, Math.Min((y + 1) * CellSize, _height) - py));
+            }
+        }
+    }
+
+    private static void Ensure<T>(ref T[] array, int size)
+    {
+        if (array.Length < size) array = new T[Math.Max(size, array.Length * 2)];
+    }
+}

@@ -1,0 +1,184 @@
+using Clipzy.Engine.UI;
+
+namespace Clipzy.Engine.Tests.UI;
+
+/// <summary>
+/// The interface's still picture: drawing the picture's commands first and the rest after them must
+/// always give what drawing every command in order gives, and the picture must actually be used
+/// while the screen stands still.
+/// </summary>
+public sealed class UiStillPictureTests
+{
+    private const int Size = 64;
+    private static readonly object Texture = new();
+
+    // A command as the test makes it: where it draws, what it looks like, and its texture's version.
+    private sealed record Shape(int X, int Y, int W, int H, int Look, int Version = 0);
+
+    // Vertices carry the place and the look, as real vertices do; the planner sees only these.
+    private static (int[] Vertices, UiDrawCommand[] Commands) Frame(IReadOnlyList<Shape> shapes)
+    {
+        var vertices = new List<int>();
+        var commands = new List<UiDrawCommand>();
+        foreach (var s in shapes)
+        {
+            commands.Add(new UiDrawCommand(vertices.Count, 5, new UiDrawState(7, Texture, s.Version, false, 0, 0, 0, 0), new Rect(s.X, s.Y, s.W, s.H)));
+            vertices.AddRange([s.X, s.Y, s.W, s.H, s.Look]);
+        }
+        return (vertices.ToArray(), commands.ToArray());
+    }
+
+    // Each pixel keeps the order of the looks laid on it, so any reordering that matters shows.
+    private static List<int>[] Blank()
+    {
+        var pixels = new List<int>[Size * Size];
+        for (int i = 0; i < pixels.Length; i++) pixels[i] = new List<int>();
+        return pixels;
+    }
+
+    private static void Paint(List<int>[] pixels, Shape s)
+    {
+        for (int y = Math.Max(0, s.Y); y < Math.Min(Size, s.Y + s.H); y++)
+            for (int x = Math.Max(0, s.X); x < Math.Min(Size, s.X + s.W); x++)
+                pixels[y * Size + x].Add(s.Look * 100 + s.Version);
+    }
+
+    private sealed class Window
+    {
+        private readonly UiStillPicture<int> _still = new();
+        private List<int>[] _picture = Blank();
+
+        public UiStillAction Last { get; private set; }
+
+        public double Share => _still.PicturedShare;
+
+        // What the window shows for a frame, the picture laid only over its copy areas.
+        public List<int>[] Show(IReadOnlyList<Shape> shapes)
+        {
+            var (vertices, commands) = Frame(shapes);
+            Last = _still.Plan(vertices, commands, Size, Size);
+            if (Last == UiStillAction.RedrawPicture)
+            {
+                _picture = Blank();
+                for (int i = 0; i < shapes.Count; i++)
+                    if (_still.InPicture(i)) Paint(_picture, shapes[i]);
+            }
+            var shown = Blank();
+            if (Last != UiStillAction.DrawLive)
+                foreach (var a in _still.CopyAreas)
+                    for (int y = (int)a.Y; y < (int)a.YMax; y++)
+                        for (int x = (int)a.X; x < (int)a.XMax; x++) shown[y * Size + x].AddRange(_picture[y * Size + x]);
+            for (int i = 0; i < shapes.Count; i++)
+                if (!_still.InPicture(i)) Paint(shown, shapes[i]);
+            return shown;
+        }
+    }
+
+    private static void AssertSame(List<int>[] expected, List<int>[] shown, int frame)
+    {
+        for (int i = 0; i < expected.Length; i++)
+            Assert.True(expected[i].SequenceEqual(shown[i]), $"frame {frame}, pixel ({i % Size}, {i / Size}): [{string.Join(",", shown[i])}] instead of [{string.Join(",", expected[i])}]");
+    }
+
+    private static List<int>[] InOrder(IReadOnlyList<Shape> shapes)
+    {
+        var pixels = Blank();
+        foreach (var s in shapes) Paint(pixels, s);
+        return pixels;
+    }
+
+    [Fact]
+    public void A_still_screen_is_pictured_after_one_steady_frame_and_then_only_copied()
+    {
+        var screen = new List<Shape> { new(0, 0, 64, 20, 1), new(4, 4, 30, 10, 2), new(0, 40, 64, 24, 3) };
+        var window = new Window();
+        var actions = Enumerable.Range(0, 4).Select(_ => { window.Show(screen); return window.Last; }).ToList();
+        Assert.Equal([UiStillAction.DrawLive, UiStillAction.RedrawPicture, UiStillAction.CopyPicture, UiStillAction.CopyPicture], actions);
+        Assert.Equal(1.0, window.Share);
+        AssertSame(InOrder(screen), window.Show(screen), 4);
+    }
+
+    [Fact]
+    public void What_changes_and_what_lies_over_it_stay_live_while_the_rest_is_copied()
+    {
+        var window = new Window();
+        for (int frame = 0; frame < 6; frame++)
+        {
+            // A badge pulses under a label drawn over it; a panel elsewhere and a title stand still.
+            var screen = new List<Shape> { new(0, 0, 64, 20, 1), new(40, 30, 10 + frame % 2, 10, 2 + frame), new(42, 32, 8, 4, 9), new(0, 50, 30, 10, 4) };
+            var shown = window.Show(screen);
+            AssertSame(InOrder(screen), shown, frame);
+            if (frame < 2) continue;
+            Assert.Equal(UiStillAction.CopyPicture, window.Last);
+            Assert.Equal(10.0 / 20.0, window.Share);
+        }
+    }
+
+    [Fact]
+    public void A_screen_that_changes_everywhere_every_frame_is_drawn_live_as_before()
+    {
+        var window = new Window();
+        for (int frame = 0; frame < 5; frame++)
+        {
+            var screen = new List<Shape> { new(frame, 0, 64, 64, 1), new(4, 4 + frame, 30, 10, 2) };
+            AssertSame(InOrder(screen), window.Show(screen), frame);
+            Assert.Equal(UiStillAction.DrawLive, window.Last);
+            Assert.Equal(0.0, window.Share);
+        }
+    }
+
+    [Fact]
+    public void A_picture_changed_in_place_under_the_same_vertices_is_not_copied_from_the_old_one()
+    {
+        var window = new Window();
+        var screen = new List<Shape> { new(0, 0, 64, 64, 1), new(10, 10, 20, 20, 2) };
+        for (int frame = 0; frame < 3; frame++) window.Show(screen);
+        Assert.Equal(UiStillAction.CopyPicture, window.Last);
+        screen[1] = screen[1] with { Version = 1 };
+        AssertSame(InOrder(screen), window.Show(screen), 3);
+        Assert.False(window.Last == UiStillAction.CopyPicture && window.Share == 1.0);
+    }
+
+    // Random screens over many frames, with shapes that move, change their look or texture, appear
+    // and vanish, each frame checked against drawing everything in order.
+    [Theory]
+    [InlineData(1, 0.02)]
+    [InlineData(2, 0.1)]
+    [InlineData(3, 0.5)]
+    public void Whatever_changes_the_window_shows_exactly_what_drawing_in_order_shows(int seed, double changeRate)
+    {
+        var random = new Random(seed);
+        Shape NewShape() => new(random.Next(-8, Size), random.Next(-8, Size), random.Next(1, 40), random.Next(1, 40), random.Next(1, 1000));
+        var screen = Enumerable.Range(0, 14).Select(_ => NewShape()).ToList();
+        var window = new Window();
+        int copied = 0;
+        for (int frame = 0; frame < 300; frame++)
+        {
+            for (int i = 0; i < screen.Count; i++)
+            {
+                if (random.NextDouble() >= changeRate) continue;
+                screen[i] = random.Next(3) switch
+                {
+                    0 => screen[i] with { X = screen[i].X + random.Next(-3, 4) },
+                    1 => screen[i] with { Look = random.Next(1, 1000) },
+                    _ => screen[i] with { Version = screen[i].Version + 1 },
+                };
+            }
+            if (random.NextDouble() < changeRate && screen.Count > 4) screen.RemoveAt(random.Next(screen.Count));
+            if (random.NextDouble() < changeRate) screen.Insert(random.Next(screen.Count + 1), NewShape());
+            AssertSame(InOrder(screen), window.Show(screen), frame);
+            if (window.Last == UiStillAction.CopyPicture) copied++;
+        }
+        if (changeRate < 0.05) Assert.True(copied > 150, $"the picture was copied in only {copied} of 300 frames");
+    }
+
+    [Fact]
+    public void A_new_frame_size_never_reuses_the_old_picture()
+    {
+        var still = new UiStillPicture<int>();
+        var (vertices, commands) = Frame([new(0, 0, 30, 30, 1)]);
+        for (int frame = 0; frame < 3; frame++) still.Plan(vertices, commands, Size, Size);
+        Assert.Equal(UiStillAction.DrawLive, still.Plan(vertices, commands, Size * 2, Size * 2));
+        Assert.False(still.InPicture(0));
+    }
+}
