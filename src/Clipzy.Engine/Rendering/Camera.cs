@@ -67,6 +67,9 @@ public sealed class Camera : Component
         }
     }
 
+    /// <summary>How many pixels of a picture <paramref name="height"/> pixels tall a metre covers one metre in front of the camera.</summary>
+    public float PixelsPerMetreAtOne(int height) => height / (2f * MathF.Tan(FieldOfView * MathUtil.Deg2Rad / 2f));
+
     /// <summary>OpenGL-style projection (depth −1..1) for row vectors.</summary>
     public Matrix4x4 ProjectionMatrix(float aspect)
     {

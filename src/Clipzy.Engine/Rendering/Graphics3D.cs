@@ -52,8 +52,19 @@ public static class Graphics3D
         return (SceneLighting.DefaultSunDirection, SceneLighting.DefaultSunColor);
     }
 
-    /// <summary>Fills <paramref name="items"/> with what is visible now: opaque first, transparent after, back to front.</summary>
-    public static void CollectDrawItems(List<DrawItem> items, Vector3 cameraPosition)
+    /// <summary>
+    /// Below this many pixels to the metre a renderer's coarse mesh is drawn: its curves are divided
+    /// half as finely, which stays under a pixel there. Supersampled or large pictures stay above it.
+    /// </summary>
+    public const float CoarsePixelsPerMetre = 300f;
+
+    /// <summary>
+    /// Fills <paramref name="items"/> with what is visible now: opaque first, transparent after, back to
+    /// front. <paramref name="pixelsPerMetreAtOne"/> is how many pixels a metre covers one metre in front
+    /// of the camera (the picture's height over the view's height there); renderers with a coarse mesh
+    /// draw it where that falls under <see cref="CoarsePixelsPerMetre"/> at their distance.
+    /// </summary>
+    public static void CollectDrawItems(List<DrawItem> items, Vector3 cameraPosition, float pixelsPerMetreAtOne = float.PositiveInfinity)
     {
         items.Clear();
         int transparentStart = 0;
@@ -62,7 +73,9 @@ public static class Graphics3D
             if (!r.IsActiveAndEnabled) continue;
             var material = r.SharedMaterial;
             if (material is null) continue;
-            var (mesh, world) = r.GetDrawData();
+            bool coarse = r.CoarseMesh is not null && r.Mesh is not null &&
+                pixelsPerMetreAtOne < CoarsePixelsPerMetre * Vector3.Distance(Vector3.Transform(r.Mesh.BoundsCenter, r.Transform.WorldMatrix), cameraPosition);
+            var (mesh, world) = r.GetDrawData(coarse);
             if (mesh is null || mesh.TriangleCount == 0) continue;
             var item = new DrawItem(mesh, material, world);
             if (material.Transparent) items.Add(item);

@@ -29,6 +29,14 @@ public sealed class MeshBuilder
 
     public int VertexCount => _pos.Count;
 
+    /// <summary>
+    /// Scales how finely curved primitives are divided (around their axis and over their round caps),
+    /// so the same model code can build a lighter version of itself; 1 builds it as written.
+    /// </summary>
+    public float Detail { get; set; } = 1f;
+
+    private int Fewer(int count, int least) => Detail >= 1f ? count : Math.Max(least, (int)MathF.Round(count * Detail));
+
     /// <summary>A matrix that maps the local segment (0,0,0)–(0,1,0) onto <paramref name="from"/>–<paramref name="to"/>, scaling only along it.</summary>
     public static Matrix4x4 Segment(Vector3 from, Vector3 to)
     {
@@ -136,6 +144,7 @@ public sealed class MeshBuilder
         float total = 0;
         for (int j = 1; j < profile.Count; j++) { total += Vector2.Distance(profile[j], profile[j - 1]); v[j] = total; }
         for (int j = 0; j < v.Length; j++) v[j] = total > 0 ? v[j] / total : 0;
+        segments = Fewer(segments, 3);
         return Surface(segments, profile.Count - 1, (i, j) =>
         {
             float ang = startAngle + sweep * i / segments;
@@ -148,7 +157,7 @@ public sealed class MeshBuilder
     {
         var keep = Matrix;
         Matrix = Matrix4x4.CreateScale(radius) * Matrix4x4.CreateTranslation(center) * keep;
-        Lathe(Arc(Vector2.Zero, 1, -90, 90, rings), segments);
+        Lathe(Arc(Vector2.Zero, 1, -90, 90, Fewer(rings, 2)), segments);
         Matrix = keep;
         return this;
     }
@@ -158,7 +167,7 @@ public sealed class MeshBuilder
     {
         var keep = Matrix;
         Matrix = Matrix4x4.CreateScale(radii) * Matrix4x4.CreateTranslation(center) * keep;
-        Lathe(Arc(Vector2.Zero, 1, -90, 90, rings), segments);
+        Lathe(Arc(Vector2.Zero, 1, -90, 90, Fewer(rings, 2)), segments);
         Matrix = keep;
         return this;
     }
@@ -167,6 +176,7 @@ public sealed class MeshBuilder
     public MeshBuilder Capsule(Vector3 from, Vector3 to, float radiusFrom, float radiusTo, int segments = 20, int capRings = 6, int bodyRings = 6)
     {
         float len = Vector3.Distance(from, to);
+        capRings = Fewer(capRings, 1);
         var profile = new List<Vector2>();
         profile.AddRange(Arc(new Vector2(0, 0), radiusFrom, -90, 0, capRings));
         for (int k = 1; k < bodyRings; k++)
@@ -210,7 +220,7 @@ public sealed class MeshBuilder
     {
         var keep = Matrix;
         Matrix = Matrix4x4.CreateTranslation(center) * keep;
-        Lathe(Arc(new Vector2(radius, 0), tube, -180, 180, sides), segments, 0, sweep);
+        Lathe(Arc(new Vector2(radius, 0), tube, -180, 180, Fewer(sides, 3)), segments, 0, sweep);
         Matrix = keep;
         return this;
     }

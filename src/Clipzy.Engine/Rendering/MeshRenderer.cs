@@ -14,6 +14,12 @@ public class MeshRenderer : Component
 
     public Mesh? Mesh { get; set; }
 
+    /// <summary>
+    /// A lighter mesh of the same shape, drawn instead of <see cref="Mesh"/> where the picture is too
+    /// coarse to show the difference (see <see cref="Graphics3D.CoarsePixelsPerMetre"/>); null always draws the mesh.
+    /// </summary>
+    public Mesh? CoarseMesh { get; set; }
+
     public Material? SharedMaterial
     {
         get => _shared;
@@ -38,8 +44,8 @@ public class MeshRenderer : Component
     /// <summary>Whether this renderer already holds its own instance.</summary>
     public bool HasOwnMaterial => _ownsMaterial;
 
-    /// <summary>The mesh to draw this frame and the matrix that places it in the world.</summary>
-    internal virtual (Mesh? Mesh, Matrix4x4 World) GetDrawData() => (Mesh, Transform.WorldMatrix);
+    /// <summary>The mesh to draw this frame (the coarse one if asked and there is one) and the matrix that places it in the world.</summary>
+    internal virtual (Mesh? Mesh, Matrix4x4 World) GetDrawData(bool coarse) => (coarse ? CoarseMesh ?? Mesh : Mesh, Transform.WorldMatrix);
 
     protected override void OnEnable() => Graphics3D.AddRenderer(this);
 

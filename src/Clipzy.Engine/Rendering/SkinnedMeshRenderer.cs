@@ -9,10 +9,16 @@ namespace Clipzy.Engine;
 /// </summary>
 public sealed class SkinnedMeshRenderer : MeshRenderer
 {
-    private Mesh? _skinned;
-    private Mesh? _source;
+    private readonly Posed _posed = new(), _posedCoarse = new();
     private Matrix4x4[] _palette = Array.Empty<Matrix4x4>();
-    private long _skinnedKey = -1;
+
+    /// <summary>A private copy of one source mesh, bent into the pose it was last skinned in.</summary>
+    private sealed class Posed
+    {
+        public Mesh? Source;
+        public Mesh? Skinned;
+        public long Key = -1;
+    }
 
     /// <summary>The bones, in the order of the mesh's bone numbers.</summary>
     public Transform[] Bones { get; set; } = Array.Empty<Transform>();
@@ -33,22 +39,23 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
     }
 
     /// <summary>The mesh as posed now; skinned again only when a bone has moved since the last time.</summary>
-    public Mesh? PosedMesh()
+    public Mesh? PosedMesh() => Pose(Mesh, _posed);
+
+    private Mesh? Pose(Mesh? src, Posed posed)
     {
-        var src = Mesh;
         if (src?.BoneA is null || Bones.Length == 0) return src;
         // Every local change bumps a transform's version, so the sum changes exactly when the pose does.
         long key = Transform.Version;
         foreach (var bone in Bones) key += bone.Version;
-        if (key == _skinnedKey && _source == src && _skinned is not null) return _skinned;
-        if (_source != src || _skinned is null)
+        if (key == posed.Key && posed.Source == src && posed.Skinned is not null) return posed.Skinned;
+        if (posed.Source != src || posed.Skinned is null)
         {
-            _skinned = new Mesh(src.Name + " (Skinned)", (Vector3[])src.Positions.Clone(), (Vector3[])src.Normals.Clone(), src.Uvs, src.Colors, src.Indices);
-            _source = src;
+            posed.Skinned = new Mesh(src.Name + " (Skinned)", (Vector3[])src.Positions.Clone(), (Vector3[])src.Normals.Clone(), src.Uvs, src.Colors, src.Indices);
+            posed.Source = src;
         }
-        Skin(src, _skinned);
-        _skinnedKey = key;
-        return _skinned;
+        Skin(src, posed.Skinned);
+        posed.Key = key;
+        return posed.Skinned;
     }
 
     private void Skin(Mesh src, Mesh dst)
@@ -80,5 +87,6 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
         dst.Apply();
     }
 
-    internal override (Mesh? Mesh, Matrix4x4 World) GetDrawData() => (PosedMesh(), Transform.WorldMatrix);
+    internal override (Mesh? Mesh, Matrix4x4 World) GetDrawData(bool coarse) =>
+        (coarse && CoarseMesh is not null ? Pose(CoarseMesh, _posedCoarse) : PosedMesh(), Transform.WorldMatrix);
 }

@@ -12,7 +12,7 @@ namespace Clipzy.Game.Character;
 public static class AccessoryModels
 {
     private const float R = CharacterBones.HeadRadius;
-    private static readonly Dictionary<AccessoryDesign, (Mesh Main, Mesh? Left, Mesh? Right)> Meshes = new();
+    private static readonly Dictionary<AccessoryDesign, (Mesh Main, Mesh? Coarse, Mesh? Left, Mesh? Right)> Meshes = new();
 
     public static void RegisterTemplates()
     {
@@ -39,6 +39,7 @@ public static class AccessoryModels
         var root = new SceneObject($"{design.Type}_{design.Index}");
         var r = root.AddComponent<MeshRenderer>();
         r.Mesh = meshes.Main;
+        r.CoarseMesh = meshes.Coarse;
         r.SharedMaterial = material;
         if (meshes.Left is not null && meshes.Right is not null)
         {
@@ -59,11 +60,21 @@ public static class AccessoryModels
         r.SharedMaterial = material;
     }
 
-    private static (Mesh, Mesh?, Mesh?) BuildMeshes(AccessoryDesign d)
+    /// <summary>Wings flap as three parts and keep their one detail; the rest also get a coarse mesh for where they are drawn small.</summary>
+    private static (Mesh, Mesh?, Mesh?, Mesh?) BuildMeshes(AccessoryDesign d)
     {
-        if (WingModels.IsWing(d.Model)) return WingModels.Build(d);
-        var b = new MeshBuilder();
+        if (WingModels.IsWing(d.Model))
+        {
+            var (main, left, right) = WingModels.Build(d);
+            return (main, null, left, right);
+        }
+        return (BuildMesh(d, 1f), BuildMesh(d, CharacterModel.CoarseDetail), null, null);
+    }
+
+    private static Mesh BuildMesh(AccessoryDesign d, float detail)
+    {
+        var b = new MeshBuilder { Detail = detail };
         _ = HeaddressModels.TryBuild(b, d) || HairModels.TryBuild(b, d) || BackpieceModels.TryBuild(b, d);
-        return (b.Build(d.Description), null, null);
+        return b.Build(d.Description);
     }
 }

@@ -14,7 +14,13 @@ public static class CharacterModel
     public const string TemplatePath = "Prefabs/Character/Character";
     public const string BaseName = "Base";
 
-    private static readonly Lazy<Mesh> Body = new(BuildBody);
+    private static readonly Lazy<Mesh> Body = new(() => BuildBody(1f));
+
+    /// <summary>The body with its curves divided half as finely, for where it is drawn small.</summary>
+    private static readonly Lazy<Mesh> CoarseBody = new(() => BuildBody(CoarseDetail));
+
+    /// <summary>How finely the coarse meshes divide their curves, against the full ones.</summary>
+    public const float CoarseDetail = 0.5f;
     private static readonly Lazy<Mesh> EyesMesh = new(BuildEyes);
     private static readonly Lazy<Mesh> ShadowMesh = new(BuildShadow);
     private static readonly Material BodyMaterial = new("Body") { Gloss = 0.12f, Rim = 1f };
@@ -55,6 +61,7 @@ public static class CharacterModel
         baseObj.Transform.SetSiblingIndex(0);
         var skin = baseObj.AddComponent<SkinnedMeshRenderer>();
         skin.Mesh = Body.Value;
+        skin.CoarseMesh = CoarseBody.Value;
         skin.SharedMaterial = BodyMaterial;
         skin.Bones = bones;
         skin.BindPoses = All.Select(b => Matrix4x4.CreateTranslation(-b.Position)).ToArray();
@@ -126,9 +133,9 @@ public static class CharacterModel
         };
     }
 
-    private static Mesh BuildBody()
+    private static Mesh BuildBody(float detail)
     {
-        var b = new MeshBuilder();
+        var b = new MeshBuilder { Detail = detail };
         var flatten = Matrix4x4.CreateScale(1f, 1f, 0.78f);
 
         // Head: a big friendly ellipsoid.

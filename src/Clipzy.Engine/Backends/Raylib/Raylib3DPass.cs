@@ -160,7 +160,7 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
         var saved = SaveState();
         var rt = Raylib_cs.Raylib.LoadRenderTexture(width * ss, height * ss);
         Raylib_cs.Raylib.BeginTextureMode(rt);
-        DrawCamera(camera, width * ss, height * ss, clear: true);
+        DrawCamera(camera, width * ss, height * ss, clear: true, fullDetail: true);
         Raylib_cs.Raylib.EndTextureMode();
         RestoreState(saved);
 
@@ -198,11 +198,14 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
     /// (drawing straight into the frame) or a clear background (the supersampled target); null draws all live.
     /// </param>
     /// <param name="sky">Whether the frame still needs the camera's sky (the static picture brings its own).</param>
-    private void DrawCamera(Camera cam, int width, int height, bool clear, bool? layer = null, bool sky = false)
+    /// <param name="fullDetail">Never the coarse meshes (pictures kept as icons and previews are looked at closely).</param>
+    private void DrawCamera(Camera cam, int width, int height, bool clear, bool? layer = null, bool sky = false, bool fullDetail = false)
     {
         if (clear) DrawBackground(cam, width, height);
         var eye = cam.Transform.Position;
-        Graphics3D.CollectDrawItems(_items, eye);
+        // Small things on a coarse frame get their lighter meshes: their extra triangles would fall
+        // inside pixels, and software GL pays for every triangle whatever its size.
+        Graphics3D.CollectDrawItems(_items, eye, fullDetail ? float.PositiveInfinity : cam.PixelsPerMetreAtOne(height));
         long key = layer is { } withSky ? _layer.Classify(_items, RaylibStaticLayer.ViewKey(cam, width, height, withSky)) : 0;
         // The static picture is copied in whole, colour and depth, so a sky under it would be wasted.
         if (sky && (key == 0 || layer != true)) DrawSky(cam, width, height);
