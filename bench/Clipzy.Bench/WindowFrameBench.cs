@@ -73,6 +73,8 @@ internal static class WindowFrameBench
 
         var frames = scenes.ToDictionary(s => s, _ => new List<FrameSample>());
         var cpus = scenes.ToDictionary(s => s, _ => new List<(double User, double System)>());
+        // The supersampling auto quality had settled on when the window closed (it moves with the frame cost).
+        var levels = scenes.ToDictionary(s => s, _ => new List<double>());
         for (int round = 0; round < rounds; round++)
             foreach (var scene in scenes)
             {
@@ -90,6 +92,7 @@ internal static class WindowFrameBench
                 FrameStats.SyncPasses = false;
                 try { Directory.Delete(dir, true); } catch (IOException) { }
                 if (code != 0) return code;
+                levels[scene].Add(Raylib3DPass.Instance.Supersample);
                 if (cpu) cpus[scene].Add((mark.UserMs, mark.SystemMs));
                 else frames[scene].Add(FrameStats.Means(FrameStats.BenchmarkWarmUp));
             }
@@ -102,19 +105,19 @@ internal static class WindowFrameBench
             foreach (var scene in scenes)
             {
                 var total = Median(cpus[scene].Select(c => c.User + c.System));
-                Console.WriteLine($"{scene,-24} user {Median(cpus[scene].Select(c => c.User)) / 1000,7:0.00} s  system {Median(cpus[scene].Select(c => c.System)) / 1000,6:0.00} s  total {total / 1000,7:0.00} s  × floor {total / floorCpu,5:0.00}  ({total / 30000,4:0.00} cores)");
+                Console.WriteLine($"{scene,-24} user {Median(cpus[scene].Select(c => c.User)) / 1000,7:0.00} s  system {Median(cpus[scene].Select(c => c.System)) / 1000,6:0.00} s  total {total / 1000,7:0.00} s  × floor {total / floorCpu,5:0.00}  ({total / 30000,4:0.00} cores, ss {Median(levels[scene]):0.0})");
             }
             return 0;
         }
 
         Console.WriteLine($"Window frame cost, {(sync ? "each pass waited for (profiling)" : "uncapped")}, {seconds - FrameStats.BenchmarkWarmUp:0} s after warm-up, {machine}");
-        Console.WriteLine($"{"scene",-24} {"frame ms",9} {"× floor",8} {"cpu",7} {"3D",7} {"UI",7} {"present",8}");
+        Console.WriteLine($"{"scene",-24} {"frame ms",9} {"× floor",8} {"cpu",7} {"3D",7} {"UI",7} {"present",8} {"ss",5}");
         var floor = Median(frames[scenes[0]].Select(f => f.FrameMs));
         foreach (var scene in scenes)
         {
             var f = frames[scene];
             var frame = Median(f.Select(x => x.FrameMs));
-            Console.WriteLine($"{scene,-24} {frame,9:0.00} {frame / floor,8:0.00} {Median(f.Select(x => x.CpuMs)),7:0.00} {Median(f.Select(x => x.Pass3DMs)),7:0.00} {Median(f.Select(x => x.UiMs)),7:0.00} {Median(f.Select(x => x.PresentMs)),8:0.00}");
+            Console.WriteLine($"{scene,-24} {frame,9:0.00} {frame / floor,8:0.00} {Median(f.Select(x => x.CpuMs)),7:0.00} {Median(f.Select(x => x.Pass3DMs)),7:0.00} {Median(f.Select(x => x.UiMs)),7:0.00} {Median(f.Select(x => x.PresentMs)),8:0.00} {Median(levels[scene]),5:0.0}");
         }
         return 0;
     }
