@@ -11,8 +11,9 @@ public class AdaptiveQualityTests
     [Theory]
     [InlineData(RenderQuality.Full, 100.0, 2f)] // forced full quality never lowers
     [InlineData(RenderQuality.Auto, 30.0, 1f)]  // far over budget: straight to the cheapest level
-    [InlineData(RenderQuality.Auto, 12.0, 1f)]  // a little over 60 %: a step at a time, down to the bottom
-    [InlineData(RenderQuality.Auto, 6.0, 2f)]   // comfortably inside the budget: stays supersampled
+    [InlineData(RenderQuality.Auto, 12.0, 1f)]  // over 40 % but inside the budget: a step at a time, down to the bottom
+    [InlineData(RenderQuality.Auto, 8.0, 1f)]   // half the budget: software GL would burn its cores on supersampling
+    [InlineData(RenderQuality.Auto, 4.0, 2f)]   // comfortably inside the budget: stays supersampled
     public void Quality_follows_what_frames_cost(RenderQuality mode, double ms, float expected)
     {
         Assert.Equal(expected, Feed(new AdaptiveQuality(mode), ms, 200).Supersample);

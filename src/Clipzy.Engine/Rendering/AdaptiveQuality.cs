@@ -2,7 +2,7 @@ namespace Clipzy.Engine;
 
 /// <summary>
 /// Picks the 3D scene's supersampling from what frames really cost on this machine. It starts at the
-/// full level and steps down while the median of the last couple of dozen frames runs over 60% of the
+/// full level and steps down while the median of the last couple of dozen frames runs over 40% of the
 /// budget (straight to the cheapest level when over the whole budget), so the game keeps its frame rate
 /// on weak graphics; it steps back up only when frames come in
 /// far under budget, waiting longer after each step up that did not hold (so it never flickers
@@ -15,7 +15,9 @@ public sealed class AdaptiveQuality
 
     private const int SettleFrames = 10;
     private const int WindowFrames = 24;
-    private const double DownShare = 0.6;
+    // Software GL pays for supersampling on every core, so a frame that already takes two fifths of the
+    // budget gives it up; a real graphics card draws the full level far below that and keeps it.
+    private const double DownShare = 0.4;
     private const double UpShare = 0.22;
     private const int FirstRetryFrames = 300;
     private const int MaxRetryFrames = 60 * 60 * 10;
