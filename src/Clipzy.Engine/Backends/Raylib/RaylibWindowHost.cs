@@ -178,7 +178,10 @@ public static class RaylibWindowHost
             filtered = smooth;
         }
         Raylib_cs.Raylib.BeginDrawing();
-        Raylib_cs.Raylib.ClearBackground(Bars);
+        // The bars only show where the frame leaves the window uncovered; when it fills the window the
+        // opaque copy below overwrites every pixel, and clearing first is a full-window pass for nothing.
+        if (area.X > 0 || area.Y > 0 || area.Width < Raylib_cs.Raylib.GetScreenWidth() || area.Height < Raylib_cs.Raylib.GetScreenHeight())
+            Raylib_cs.Raylib.ClearBackground(Bars);
         var tex = target.Texture;
         // Render textures are stored bottom-up: a negative source height flips them.
         var src = new Rectangle(0, 0, tex.Width, -tex.Height);
