@@ -28,7 +28,7 @@ public sealed class HostOptions
         "frames uncapped; at quit, log the frame times after the first 2 s\n(with --headless: the frame step alone)");
 
     public static readonly CommandOption QualityOption = new("--quality",
-        "full keeps the 3D scene supersampled whatever the frame costs;\nauto (the default) lowers it while frames run over budget", "full|auto")
+        "full keeps the 3D scene supersampled whatever the frame costs;\nauto (the default) lowers it while frames take over 2/5 of the budget", "full|auto")
     { Needs = "full or auto", Accepts = a => a[0] is "full" or "auto" };
 
     public static readonly CommandOption HelpOption = new("--help", "show this text") { Aliases = ["-h"] };

@@ -36,7 +36,7 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
     private (Engine.Color Top, Engine.Color Bottom, int Width, int Height) _skyKey;
     private int _targetW, _targetH;
 
-    /// <summary>Supersampling factor of the 3D frame: 2 renders four samples a pixel; the window host lowers it while frames run over budget.</summary>
+    /// <summary>Supersampling factor of the 3D frame: 2 renders four samples a pixel; the window host lowers it while frames take over two fifths of the budget.</summary>
     public float Supersample { get; set; } = 2f;
 
     /// <summary>Supersampling of pictures taken of a camera (icons, previews): always the full quality.</summary>
