@@ -25,13 +25,10 @@ public sealed class LocationDeveloperViews : IDeveloperViews
     ];
 
     private static DeveloperView View(string name, string help, Func<IEnumerator> open) =>
-        MainDeveloperView.Of(name, help, () => Run(open));
+        MainDeveloperView.AfterOpening(name, help, () => Run(open));
 
     private static IEnumerator Run(Func<IEnumerator> open)
     {
-        // The record is read on the first frame and the opening overlay fades first.
-        yield return Wait.Seconds(0.8f);
-        SampleStore.Use();
         if (RuntimeDB.localUser is { } user) Sample(user);
         SceneController.Instance?.SetActiveLocation();
         yield return null;

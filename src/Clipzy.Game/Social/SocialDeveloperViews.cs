@@ -24,16 +24,7 @@ public sealed class SocialDeveloperViews : IDeveloperViews
     ];
 
     private static DeveloperView View(string name, string help, Func<IEnumerator> open) =>
-        MainDeveloperView.Of(name, help, () => InMemory(open));
-
-    // The record is read on the first frame; then the store keeps the samples to itself.
-    private static IEnumerator InMemory(Func<IEnumerator> open)
-    {
-        yield return null;
-        SampleStore.Use();
-        yield return Wait.Seconds(0.6f);
-        yield return open();
-    }
+        MainDeveloperView.AfterOpening(name, help, open);
 
     private static IEnumerator ShowResults()
     {

@@ -26,14 +26,7 @@ public sealed class VideoDeveloperViews : IDeveloperViews
     ];
 
     private static DeveloperView View(string name, string help, Func<IEnumerator> open) =>
-        MainDeveloperView.Of(name, help, () => AfterOpening(open));
-
-    // The record is read on the first frame and the opening overlay fades first.
-    private static IEnumerator AfterOpening(Func<IEnumerator> open)
-    {
-        yield return Wait.Seconds(0.8f);
-        yield return open();
-    }
+        MainDeveloperView.AfterOpening(name, help, open, sampleStore: false);
 
     private static IEnumerator Prepare()
     {

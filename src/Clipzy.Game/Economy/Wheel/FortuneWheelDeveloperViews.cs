@@ -13,12 +13,10 @@ namespace Clipzy.Game.Economy.Wheel;
 public sealed class FortuneWheelDeveloperViews : IDeveloperViews
 {
     public IEnumerable<DeveloperView> Views =>
-        [MainDeveloperView.Of("MainWheelSpin", "the fortune wheel spinning onto coins, Clipzy coins and an item in turn", SpinInTurn)];
+        [MainDeveloperView.AfterOpening("MainWheelSpin", "the fortune wheel spinning onto coins, Clipzy coins and an item in turn", SpinInTurn)];
 
     private static IEnumerator SpinInTurn()
     {
-        yield return Wait.Seconds(0.8f);
-        SampleStore.Use();
         CanvasController.Instance?.OpenFortuneWheel();
         yield return Wait.Seconds(1f);
         if (SceneObject.FindComponent<FortuneWheelController>() is not { } wheel) yield break;

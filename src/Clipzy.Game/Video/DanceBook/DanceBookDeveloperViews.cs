@@ -14,13 +14,10 @@ public sealed class DanceBookDeveloperViews : IDeveloperViews
     public const float PAGE_SECONDS = 2f;
 
     public IEnumerable<DeveloperView> Views =>
-        [MainDeveloperView.Of("MainDanceBook", "the dance book: an owned page, the double-u's free day, a priced page", TurnPages)];
+        [MainDeveloperView.AfterOpening("MainDanceBook", "the dance book: an owned page, the double-u's free day, a priced page", TurnPages)];
 
     private static IEnumerator TurnPages()
     {
-        // The record is read on the first frame and the opening overlay fades; then the book opens.
-        yield return Wait.Seconds(0.8f);
-        SampleStore.Use();
         var book = BookOpener.Open(null);
         if (book is null) yield break;
         yield return null;
