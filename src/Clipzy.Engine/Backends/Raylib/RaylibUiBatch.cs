@@ -229,7 +229,7 @@ internal sealed unsafe class RaylibUiBatch : IDisposable
         {
             if (_commandCount == _commands.Length) Array.Resize(ref _commands, _commands.Length * 2);
             var bounds = Rect.FromMinMax(new Vector2(MathF.Floor(_minX) - 1, MathF.Floor(_minY) - 1), new Vector2(MathF.Ceiling(_maxX) + 1, MathF.Ceiling(_maxY) + 1));
-            if (_state.Clipped) bounds = Intersect(bounds, new Rect(_state.ClipX, _state.ClipY, _state.ClipW, _state.ClipH));
+            if (_state.Clipped) bounds = UiWalker.Intersect(bounds, new Rect(_state.ClipX, _state.ClipY, _state.ClipW, _state.ClipH));
             _commands[_commandCount++] = new UiDrawCommand(start, _count - start, _state, bounds);
         }
         _commandStart = _count;
@@ -237,13 +237,6 @@ internal sealed unsafe class RaylibUiBatch : IDisposable
     }
 
     private void ResetBounds() => (_minX, _minY, _maxX, _maxY) = (float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
-
-    private static Rect Intersect(Rect a, Rect b)
-    {
-        float x0 = Math.Max(a.X, b.X), y0 = Math.Max(a.Y, b.Y);
-        float x1 = Math.Min(a.XMax, b.XMax), y1 = Math.Min(a.YMax, b.YMax);
-        return new Rect(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
-    }
 
     private void EnsureBuffers(int vertices)
     {
