@@ -108,9 +108,7 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
         var saved = SaveState() with { Framebuffer = host };
         Raylib_cs.Raylib.BeginTextureMode(_target);
         Raylib_cs.Raylib.ClearBackground(new RlColor(0, 0, 0, 0));
-        // Colour blends as usual while alpha adds up coverage, so the target holds premultiplied colour.
-        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
-        Raylib_cs.Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        RaylibCoverageBlend.Begin();
         DrawCameras(_targetW, _targetH, backgroundDrawn: true);
         Raylib_cs.Raylib.EndBlendMode();
         Raylib_cs.Raylib.EndTextureMode();
@@ -128,8 +126,6 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
             if (cam.IsActiveAndEnabled) n++;
         return n;
     }
-
-    private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
 
     // The lowest camera clears the frame (unless its background was drawn already); later cameras
     // draw over it, clearing again only when they have a background of their own.

@@ -135,10 +135,7 @@ internal sealed unsafe class RaylibUiBatch : IDisposable
             Rlgl.DisableScissorTest();
             Rlgl.ClearColor(0, 0, 0, 0);
             Rlgl.ClearScreenBuffers();
-            // Colour blends as usual while alpha adds up coverage: the picture holds premultiplied
-            // colour, which laid over the frame gives what drawing the same commands there would.
-            Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
-            Rlgl.SetBlendMode(BlendMode.CustomSeparate);
+            RaylibCoverageBlend.Begin();
             DrawCommands(framebufferHeight, pictured: true);
             Rlgl.SetBlendMode(BlendMode.Alpha);
             Rlgl.EnableFramebuffer(frame);
@@ -147,8 +144,6 @@ internal sealed unsafe class RaylibUiBatch : IDisposable
         if (action != UiStillAction.DrawLive) CopyPicture(fh);
         DrawCommands(framebufferHeight, pictured: false);
     }
-
-    private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
 
     // Only the squares the picture holds something in are copied: the rest of it is clear.
     private void CopyPicture(int height)
