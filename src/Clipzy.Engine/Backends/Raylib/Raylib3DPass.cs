@@ -263,11 +263,7 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
         var key = (cam.SkyTop, cam.SkyBottom, width, height);
         if (_sky.Id == 0 || _skyKey != key)
         {
-            if (_sky.Id == 0 || _skyKey.Width != width || _skyKey.Height != height)
-            {
-                if (_sky.Id != 0) Raylib_cs.Raylib.UnloadRenderTexture(_sky);
-                _sky = Raylib_cs.Raylib.LoadRenderTexture(width, height);
-            }
+            RaylibRenderTextures.Fit(ref _sky, width, height);
             var saved = SaveState();
             Raylib_cs.Raylib.BeginTextureMode(_sky);
             DrawBackground(cam, width, height);
@@ -293,11 +289,7 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
     /// <summary>Draws the unchanged opaque parts (over the sky, or over nothing) into the static picture, depth included.</summary>
     private void DrawStaticLayer(Camera cam, int width, int height, bool withSky, long key)
     {
-        if (_layerTarget.Id == 0 || _layerTarget.Texture.Width != width || _layerTarget.Texture.Height != height)
-        {
-            if (_layerTarget.Id != 0) Raylib_cs.Raylib.UnloadRenderTexture(_layerTarget);
-            _layerTarget = Raylib_cs.Raylib.LoadRenderTexture(width, height);
-        }
+        RaylibRenderTextures.Fit(ref _layerTarget, width, height);
         var saved = SaveState();
         Raylib_cs.Raylib.BeginTextureMode(_layerTarget);
         Rlgl.DisableDepthTest();

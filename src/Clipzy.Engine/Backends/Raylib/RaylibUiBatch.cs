@@ -129,7 +129,7 @@ internal sealed unsafe class RaylibUiBatch : IDisposable
 
         if (action == UiStillAction.RedrawPicture)
         {
-            EnsurePicture(fw, fh);
+            RaylibRenderTextures.Fit(ref _picture, fw, fh);
             Rlgl.EnableFramebuffer(_picture.Id);
             Rlgl.Viewport(0, 0, fw, fh);
             Rlgl.DisableScissorTest();
@@ -201,13 +201,6 @@ internal sealed unsafe class RaylibUiBatch : IDisposable
         Rlgl.DisableTexture();
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
-    }
-
-    private void EnsurePicture(int width, int height)
-    {
-        if (_picture.Id != 0 && _picture.Texture.Width == width && _picture.Texture.Height == height) return;
-        if (_picture.Id != 0) Raylib_cs.Raylib.UnloadRenderTexture(_picture);
-        _picture = Raylib_cs.Raylib.LoadRenderTexture(width, height);
     }
 
     private void EnsurePlainShader()
