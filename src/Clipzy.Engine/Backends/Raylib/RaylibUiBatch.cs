@@ -114,10 +114,9 @@ internal sealed unsafe class RaylibUiBatch : IDisposable
         uint frame = RaylibFrameTarget.Framebuffer;
         int fw = RaylibFrameTarget.Width, fh = RaylibFrameTarget.Height;
         // The picture needs a way back to the frame after drawing into it; without one, draw as usual.
-        var action = frame != 0 && fh == framebufferHeight
-            ? _still.Plan(_vertices.AsSpan(0, _count), _commands.AsSpan(0, _commandCount), fw, fh)
-            : UiStillAction.DrawLive;
-        if (frame == 0 || fh != framebufferHeight) _still.Forget();
+        var action = UiStillAction.DrawLive;
+        if (frame != 0 && fh == framebufferHeight) action = _still.Plan(_vertices.AsSpan(0, _count), _commands.AsSpan(0, _commandCount), fw, fh);
+        else _still.Forget();
         if (_count == 0) return;
         // Whatever raylib has batched so far (the 3D scene, say) goes first.
         Rlgl.DrawRenderBatchActive();
