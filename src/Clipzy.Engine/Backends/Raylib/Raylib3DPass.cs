@@ -35,6 +35,10 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
     private long _layerKey;
     private (Engine.Color Top, Engine.Color Bottom, int Width, int Height) _skyKey;
     private int _targetW, _targetH;
+    private FramePlan? _plan;
+
+    /// <summary>The lowest camera's items and picture key, worked out as the frame began (see <see cref="CoversFrame"/>).</summary>
+    private readonly record struct FramePlan(Camera Camera, int Width, int Height, long Key);
 
     /// <summary>Supersampling factor of the 3D frame: 2 renders four samples a pixel; the window host lowers it while frames take over two fifths of the budget.</summary>
     public float Supersample { get; set; } = 2f;
@@ -82,23 +86,62 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
         _targetW = _targetH = 0;
     }
 
+    /// <summary>
+    /// Asked by the frame renderer as the frame begins, before it clears the frame: works out what the
+    /// lowest camera draws live and what comes from the static picture, and says whether this pass will
+    /// copy that picture, colour and depth, over the whole frame before drawing anything into it. Then a
+    /// clear would be overwritten unseen, and software GL would still rasterise it alone, waking every
+    /// thread and touching every tile, before the copy.
+    /// </summary>
+    public bool CoversFrame()
+    {
+        _plan = null;
+        if (!IsAvailable || Graphics3D.AllCameras.Count == 0) return false;
+        var (fw, fh) = FrameSize();
+        Camera? lowest = LowestCamera(out int active);
+        uint host = RaylibFrameTarget.Framebuffer;
+        // Only the picture kept with its sky can cover the frame, and only one camera keeps a picture:
+        // anything else is left to Render as before, and the frame is cleared.
+        if (lowest is null || !PictureCoversFrame(host, Supersample, active, lowest.Clear, pictureKey: 1)) return false;
+        long key = Prepare(lowest, fw, fh, layer: true, fullDetail: false);
+        _plan = new FramePlan(lowest, fw, fh, key);
+        return PictureCoversFrame(host, Supersample, active, lowest.Clear, key);
+    }
+
+    /// <summary>
+    /// Whether the lowest camera's static picture, which holds its sky and its depth, is copied over the
+    /// whole frame before anything else is drawn into it: straight into the host's frame (no supersampled
+    /// target to come back from), one camera with a background of its own, and a picture in use this
+    /// frame (<paramref name="pictureKey"/> is 0 while the scene is not steady, after a change of size, say).
+    /// </summary>
+    internal static bool PictureCoversFrame(uint hostFramebuffer, float supersample, int activeCameras, CameraClear lowestClear, long pictureKey) =>
+        hostFramebuffer != 0 && !Supersampled(hostFramebuffer, supersample) && activeCameras == 1 && lowestClear != CameraClear.DepthOnly && pictureKey != 0;
+
+    /// <summary>Whether the scene goes through a supersampled target of its own (it needs the way back to the host's frame).</summary>
+    private static bool Supersampled(uint hostFramebuffer, float supersample) => hostFramebuffer != 0 && Math.Clamp(supersample, 1f, 3f) >= 1.01f;
+
+    private static (int Width, int Height) FrameSize()
+    {
+        int fw = Rlgl.GetFramebufferWidth(), fh = Rlgl.GetFramebufferHeight();
+        return fw <= 0 || fh <= 0 ? (Screen.Width, Screen.Height) : (fw, fh);
+    }
+
     public void Render()
     {
+        var plan = _plan;
+        _plan = null;
         if (!IsAvailable || Graphics3D.AllCameras.Count == 0) return;
         EnsureReady();
-        int fw = Rlgl.GetFramebufferWidth(), fh = Rlgl.GetFramebufferHeight();
-        if (fw <= 0 || fh <= 0) { fw = Screen.Width; fh = Screen.Height; }
+        var (fw, fh) = FrameSize();
         float ss = Math.Clamp(Supersample, 1f, 3f);
         uint host = RaylibFrameTarget.Framebuffer;
-        if (host == 0 || ss < 1.01f)
+        if (!Supersampled(host, Supersample))
         {
             // No way back to the host's target after switching, or no supersampling: draw straight into it.
-            DrawCameras(fw, fh, backgroundDrawn: false);
+            DrawCameras(fw, fh, backgroundDrawn: false, plan);
             return;
         }
-        Camera? first = null;
-        foreach (var cam in Graphics3D.AllCameras)
-            if (cam.IsActiveAndEnabled) { first = cam; break; }
+        Camera? first = LowestCamera(out _);
         if (first is null) return;
 
         // The sky is smooth, so it goes straight into the frame at its own size; only the objects are
@@ -119,30 +162,39 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
         Raylib_cs.Raylib.EndBlendMode();
     }
 
-    private static int ActiveCameras()
+    /// <summary>The first enabled camera in depth order, and how many are enabled.</summary>
+    private static Camera? LowestCamera(out int active)
     {
-        int n = 0;
+        Camera? lowest = null;
+        active = 0;
         foreach (var cam in Graphics3D.AllCameras)
-            if (cam.IsActiveAndEnabled) n++;
-        return n;
+        {
+            if (!cam.IsActiveAndEnabled) continue;
+            lowest ??= cam;
+            active++;
+        }
+        return lowest;
     }
 
     // The lowest camera clears the frame (unless its background was drawn already); later cameras
     // draw over it, clearing again only when they have a background of their own.
-    private void DrawCameras(int width, int height, bool backgroundDrawn)
+    private void DrawCameras(int width, int height, bool backgroundDrawn, FramePlan? plan = null)
     {
         bool cleared = backgroundDrawn;
         bool any = false;
+        LowestCamera(out int active);
         foreach (var cam in Graphics3D.AllCameras)
         {
             if (!cam.IsActiveAndEnabled) continue;
             // One camera may keep the scene's unchanged parts in a picture (more would need one each).
             // Straight into the frame the picture must hold the sky too, so a camera without one draws live.
-            bool? layer = !any && ActiveCameras() == 1 && (backgroundDrawn || cam.Clear != CameraClear.DepthOnly) ? !backgroundDrawn : null;
+            bool? layer = !any && active == 1 && (backgroundDrawn || cam.Clear != CameraClear.DepthOnly) ? !backgroundDrawn : null;
             if (!any && !cleared && RaylibFrameTarget.Framebuffer != 0)
             {
-                // The frame was cleared (depth included) as it began; the lowest camera only needs its sky.
-                DrawCamera(cam, width, height, clear: false, layer, sky: cam.Clear != CameraClear.DepthOnly);
+                // The frame was cleared (depth included) as it began, unless this camera's picture covers it
+                // whole; the lowest camera only needs its sky.
+                long? planned = plan is { } p && layer == true && p.Camera == cam && p.Width == width && p.Height == height ? p.Key : null;
+                DrawCamera(cam, width, height, clear: false, layer, sky: cam.Clear != CameraClear.DepthOnly, planned: planned);
             }
             else DrawCamera(cam, width, height, clear: any ? cam.Clear != CameraClear.DepthOnly : !cleared, backgroundDrawn ? layer : null);
             any = true;
@@ -195,14 +247,12 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
     /// </param>
     /// <param name="sky">Whether the frame still needs the camera's sky (the static picture brings its own).</param>
     /// <param name="fullDetail">Never the coarse meshes (pictures kept as icons and previews are looked at closely).</param>
-    private void DrawCamera(Camera cam, int width, int height, bool clear, bool? layer = null, bool sky = false, bool fullDetail = false)
+    /// <param name="planned">The picture key when the items were collected already as the frame began.</param>
+    private void DrawCamera(Camera cam, int width, int height, bool clear, bool? layer = null, bool sky = false, bool fullDetail = false, long? planned = null)
     {
         if (clear) DrawBackground(cam, width, height);
         var eye = cam.Transform.Position;
-        // Small things on a coarse frame get their lighter meshes: their extra triangles would fall
-        // inside pixels, and software GL pays for every triangle whatever its size.
-        Graphics3D.CollectDrawItems(_items, eye, fullDetail ? float.PositiveInfinity : cam.PixelsPerMetreAtOne(height));
-        long key = layer is { } withSky ? _layer.Classify(_items, RaylibStaticLayer.ViewKey(cam, width, height, withSky)) : 0;
+        long key = planned ?? Prepare(cam, width, height, layer, fullDetail);
         // The static picture is copied in whole, colour and depth, so a sky under it would be wasted.
         if (sky && (key == 0 || layer != true)) DrawSky(cam, width, height);
         Rlgl.DrawRenderBatchActive();
@@ -227,6 +277,15 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
         Rlgl.DisableDepthTest();
         Rlgl.SetMatrixProjection(proj);
         Rlgl.SetMatrixModelView(mv);
+    }
+
+    /// <summary>Collects the camera's items and tells which of them the static picture holds (its key, or 0 for none).</summary>
+    private long Prepare(Camera cam, int width, int height, bool? layer, bool fullDetail)
+    {
+        // Small things on a coarse frame get their lighter meshes: their extra triangles would fall
+        // inside pixels, and software GL pays for every triangle whatever its size.
+        Graphics3D.CollectDrawItems(_items, cam.Transform.Position, fullDetail ? float.PositiveInfinity : cam.PixelsPerMetreAtOne(height));
+        return layer is { } withSky ? _layer.Classify(_items, RaylibStaticLayer.ViewKey(cam, width, height, withSky)) : 0;
     }
 
     /// <summary>

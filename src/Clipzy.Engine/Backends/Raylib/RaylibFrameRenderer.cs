@@ -5,9 +5,9 @@ using Raylib_cs;
 namespace Clipzy.Engine.Backends.Raylib;
 
 /// <summary>
-/// Draws a frame into the game's render texture: clear, then every render pass in order (the 3D
-/// scene at 0, the UI at 100). The window host shows the texture afterwards, so pictures taken at
-/// the end of a frame read exactly what was drawn.
+/// Draws a frame into the game's render texture: clear (unless the 3D scene covers the frame whole),
+/// then every render pass in order (the 3D scene at 0, the UI at 100). The window host shows the
+/// texture afterwards, so pictures taken at the end of a frame read exactly what was drawn.
 /// </summary>
 internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer
 {
@@ -20,10 +20,13 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer
         Raylib_cs.Raylib.BeginTextureMode(_target);
         // The 3D pass draws into a supersampled target of its own and must find its way back here.
         RaylibFrameTarget.Set(_target.Id, _target.Texture.Width, _target.Texture.Height);
-        var (r, g, b, a) = RenderPasses.ClearColor.ToBytes();
-        Raylib_cs.Raylib.ClearBackground(new Raylib_cs.Color(r, g, b, a));
         var passes = RenderPasses.All;
         bool timed = FrameStats.Recording;
+        if (!CoveredByScene(passes, timed))
+        {
+            var (r, g, b, a) = RenderPasses.ClearColor.ToBytes();
+            Raylib_cs.Raylib.ClearBackground(new Raylib_cs.Color(r, g, b, a));
+        }
         for (int i = 0; i < passes.Count; i++)
         {
             var start = timed ? Stopwatch.GetTimestamp() : 0;
@@ -35,6 +38,22 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer
         }
         Raylib_cs.Raylib.EndTextureMode();
         RaylibFrameTarget.Set(0, 0, 0);
+    }
+
+    /// <summary>
+    /// Whether the 3D scene, drawn first, will lay a picture over the whole frame, colour and depth, before
+    /// anything else: then the frame's clear would be overwritten unseen (the scene works this out now,
+    /// so its time counts as the 3D pass's).
+    /// </summary>
+    private static bool CoveredByScene(IReadOnlyList<IRenderPass> passes, bool timed)
+    {
+        if (passes.Count == 0 || passes[0] is not Raylib3DPass scene) return false;
+        var start = timed ? Stopwatch.GetTimestamp() : 0;
+        bool covered = false;
+        try { covered = scene.CoversFrame(); }
+        catch (Exception e) { GameLoop.Report(e, null); }
+        if (timed) FrameStats.AddPass(scene.Order, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        return covered;
     }
 
     public Engine.Texture2D ReadFrame() => Read(_target);
