@@ -35,27 +35,44 @@ internal sealed unsafe class RaylibUiBatch : IDisposable
     private int _capacity;
     private Shader _plain;
     private int _plainMvp = -1;
+    private Shader _copy;
 
-    // Most of the interface is flat colour: drawn without the texture fetch of raylib's default shader,
-    // which software GL pays for on every pixel.
-    private const string PlainVertex = """
+    // Both programs below place vertices the same way and read what they need of them; the linker drops
+    // what a program's fragments do not use.
+    private const string UiVertex = """
         #version 330
         in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
         in vec4 vertexColor;
         uniform mat4 mvp;
+        out vec2 fragTexCoord;
         out vec4 fragColor;
         void main()
         {
+            fragTexCoord = vertexTexCoord;
             fragColor = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
+    // Most of the interface is flat colour: drawn without the texture fetch of raylib's default shader,
+    // which software GL pays for on every pixel.
     private const string PlainFragment = """
         #version 330
         in vec4 fragColor;
         out vec4 finalColor;
         void main() { finalColor = fragColor; }
+        """;
+
+    // The still picture is laid over the frame exactly as it is: without the default shader's two colour
+    // multiplies and the vertex colour it interpolates for them (both white here), which software GL pays
+    // for on every copied pixel. Texel times one is the texel, so the frame is the same to the bit.
+    private const string CopyFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main() { finalColor = texture(texture0, fragTexCoord); }
         """;
 
     /// <summary>The share of the last frame's vertices that came from the still picture (for the benchmarks).</summary>
@@ -121,7 +138,7 @@ internal sealed unsafe class RaylibUiBatch : IDisposable
         // Whatever raylib has batched so far (the 3D scene, say) goes first.
         Rlgl.DrawRenderBatchActive();
         EnsureBuffers(_count);
-        EnsurePlainShader();
+        EnsureShaders();
         Rlgl.EnableVertexArray(_vao);
         fixed (Vertex* data = _vertices) Rlgl.UpdateVertexBuffer(_vbo, data, _count * sizeof(Vertex), 0);
         Rlgl.DisableVertexArray();
@@ -147,6 +164,7 @@ internal sealed unsafe class RaylibUiBatch : IDisposable
     // Only the squares the picture holds something in are copied: the rest of it is clear.
     private void CopyPicture(int height)
     {
+        Raylib_cs.Raylib.BeginShaderMode(_copy);
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         foreach (var a in _still.CopyAreas)
         {
@@ -155,6 +173,7 @@ internal sealed unsafe class RaylibUiBatch : IDisposable
             Raylib_cs.Raylib.DrawTexturePro(_picture.Texture, src, new Rectangle(a.X, a.Y, a.Width, a.Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
         }
         Rlgl.DrawRenderBatchActive();
+        Raylib_cs.Raylib.EndShaderMode();
         Rlgl.SetBlendMode(BlendMode.Alpha);
     }
 
@@ -202,11 +221,12 @@ internal sealed unsafe class RaylibUiBatch : IDisposable
         Rlgl.DisableShader();
     }
 
-    private void EnsurePlainShader()
+    private void EnsureShaders()
     {
         if (_plain.Id != 0) return;
-        _plain = Raylib_cs.Raylib.LoadShaderFromMemory(PlainVertex, PlainFragment);
+        _plain = Raylib_cs.Raylib.LoadShaderFromMemory(UiVertex, PlainFragment);
         _plainMvp = Raylib_cs.Raylib.GetShaderLocation(_plain, "mvp");
+        _copy = Raylib_cs.Raylib.LoadShaderFromMemory(UiVertex, CopyFragment);
     }
 
     private void Close()
@@ -264,5 +284,7 @@ internal sealed unsafe class RaylibUiBatch : IDisposable
         _still.Forget();
         if (_plain.Id != 0) Raylib_cs.Raylib.UnloadShader(_plain);
         _plain = default;
+        if (_copy.Id != 0) Raylib_cs.Raylib.UnloadShader(_copy);
+        _copy = default;
     }
 }
