@@ -22,6 +22,14 @@ internal sealed class UiStillPicture<TVertex> where TVertex : unmanaged
     /// <summary>A picture in use is drawn again to hold more only when that adds this share of the frame.</summary>
     public const double GrowShare = 0.15;
 
+    /// <summary>
+    /// Frames in a row that more of the screen must have stood still, beyond the picture in use, before it is
+    /// drawn again to hold it however little that is: what animated for a while and then stopped (the
+    /// controls under a bubble that has gone) is not left drawn live for good, while something that blinks
+    /// or pulses faster does not have the picture drawn afresh each time it holds still.
+    /// </summary>
+    public const int SettleFrames = 60;
+
     /// <summary>The copy is made in squares of this many pixels that hold something.</summary>
     public const int CellSize = 32;
 
@@ -31,6 +39,7 @@ internal sealed class UiStillPicture<TVertex> where TVertex : unmanaged
     private readonly Snapshot _previous = new();
     private readonly Snapshot _picture = new();
     private bool _hasPicture;
+    private int _settling;
     private int _width, _height;
     private bool[] _inPicture = [];
     private bool[] _stable = [];
@@ -62,6 +71,7 @@ internal sealed class UiStillPicture<TVertex> where TVertex : unmanaged
     public void Forget()
     {
         _hasPicture = false;
+        _settling = 0;
         Array.Clear(_inPicture);
         PicturedShare = 0;
         _previous.CommandCount = 0;
@@ -95,8 +105,11 @@ internal sealed class UiStillPicture<TVertex> where TVertex : unmanaged
         MarkStable(vertices, commands);
         int candidate = PickCandidate(commands);
         int total = vertices.Length;
-        if (candidate > 0 && candidate >= total * WorthShare && candidate > pictured + total * GrowShare)
+        _settling = candidate > pictured ? _settling + 1 : 0;
+        bool grows = candidate > pictured + total * GrowShare || (_settling >= SettleFrames && candidate > pictured);
+        if (candidate > 0 && candidate >= total * WorthShare && grows)
         {
+            _settling = 0;
             Array.Copy(_candidate, _inPicture, n);
             Save(_picture, vertices, commands, _inPicture);
             SetCopyAreas(commands);

@@ -15,6 +15,11 @@ public sealed class HomeHint : Component
         var state = CanvasController.Instance?.FrameState;
         if (state == _seen) return;
         _seen = state;
-        if (state == CanvasGroupState.HOME) GetComponent<ClipPlayer>()?.Play(Clip);
+        if (state != CanvasGroupState.HOME) return;
+        // Laid over the home screen's other controls: its soft shadow meets the dance strip's, and drawn
+        // after the strip it leaves the strip unchanged under it, so the interface keeps the strip in its
+        // still picture while the bubble bobs instead of drawing it afresh every frame.
+        Transform.SetAsLastSibling();
+        GetComponent<ClipPlayer>()?.Play(Clip);
     }
 }

@@ -115,6 +115,31 @@ public sealed class UiStillPictureTests
     }
 
     [Fact]
+    public void A_small_part_that_stops_changing_joins_the_picture_once_it_has_stood_still_a_while()
+    {
+        // Ten shapes of the same size, so the dot that moves for a while is a tenth of the frame: too
+        // little to draw the picture again for at once, not to be left drawn live for good.
+        var screen = Enumerable.Range(0, 9).Select(i => new Shape(0, i * 7, 64, 6, i + 1)).ToList();
+        screen.Add(new Shape(0, 0, 4, 4, 50));
+        var window = new Window();
+        for (int frame = 0; frame < 8; frame++)
+        {
+            screen[9] = screen[9] with { X = frame * 5 };
+            AssertSame(InOrder(screen), window.Show(screen), frame);
+        }
+        Assert.Equal(0.9, window.Share, 3);
+        var shares = new List<double>();
+        for (int frame = 0; frame < UiStillPicture<int>.SettleFrames + 2; frame++)
+        {
+            AssertSame(InOrder(screen), window.Show(screen), 8 + frame);
+            shares.Add(window.Share);
+        }
+        Assert.Equal(0.9, shares[UiStillPicture<int>.SettleFrames - 2], 3);
+        Assert.Equal(1.0, shares[^1]);
+        Assert.Equal(UiStillAction.CopyPicture, window.Last);
+    }
+
+    [Fact]
     public void A_screen_that_changes_everywhere_every_frame_is_drawn_live_as_before()
     {
         var window = new Window();
