@@ -4,8 +4,8 @@ using Clipzy.Engine.Backends.Raylib;
 namespace Clipzy.Engine.Tests;
 
 /// <summary>
-/// When the window may leave the frame uncleared: only when the 3D scene copies its static picture,
-/// sky and depth included, over the whole frame before drawing anything else into it. Every other
+/// When the window may leave the frame uncleared: only when the 3D scene copies its sky or its static
+/// picture, depth included, over the whole frame before drawing anything else into it. Every other
 /// frame is cleared as before, so its picture cannot change.
 /// </summary>
 public sealed class FrameCoverTests : IDisposable
@@ -15,16 +15,17 @@ public sealed class FrameCoverTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Theory]
-    [InlineData(7u, 1f, 1, CameraClear.SkyGradient, 5L, true)]   // at its own size, one camera, steady picture
-    [InlineData(7u, 1f, 1, CameraClear.SolidColor, 5L, true)]    // a plain background is held in the picture too
-    [InlineData(7u, 1.005f, 1, CameraClear.SkyGradient, 5L, true)] // what the pass still draws at its own size
-    [InlineData(7u, 1.5f, 1, CameraClear.SkyGradient, 5L, false)] // supersampled: the picture goes into the scene's own target
-    [InlineData(7u, 2f, 1, CameraClear.SolidColor, 5L, false)]
-    [InlineData(0u, 1f, 1, CameraClear.SkyGradient, 5L, false)]   // no frame to come back to: drawn live over the clear
-    [InlineData(7u, 1f, 2, CameraClear.SkyGradient, 5L, false)]   // several cameras keep no picture
-    [InlineData(7u, 1f, 0, CameraClear.SkyGradient, 5L, false)]   // no camera draws (an interface-only screen)
-    [InlineData(7u, 1f, 1, CameraClear.DepthOnly, 5L, false)]     // an overlay camera draws over what is there
-    [InlineData(7u, 1f, 1, CameraClear.SkyGradient, 0L, false)]   // no picture this frame: everything drawn live
+    [InlineData(7u, 1f, 1, CameraClear.SolidColor, 5L, true)]    // at its own size, one camera, steady picture
+    [InlineData(7u, 1.005f, 1, CameraClear.SolidColor, 5L, true)] // what the pass still draws at its own size
+    [InlineData(7u, 1f, 1, CameraClear.SolidColor, 0L, false)]   // no picture this frame: everything drawn live over the clear
+    [InlineData(7u, 1.5f, 1, CameraClear.SolidColor, 5L, false)] // supersampled: the picture goes into the scene's own target
+    [InlineData(7u, 1f, 2, CameraClear.SolidColor, 5L, false)]   // several cameras keep no picture
+    [InlineData(7u, 1f, 1, CameraClear.DepthOnly, 5L, false)]    // an overlay camera draws over what is there
+    [InlineData(7u, 1f, 1, CameraClear.SkyGradient, 0L, true)]   // a sky is copied in whole, depth and all, picture or not
+    [InlineData(7u, 2f, 1, CameraClear.SkyGradient, 0L, true)]   // supersampled too: the sky goes straight into the frame
+    [InlineData(7u, 1f, 2, CameraClear.SkyGradient, 0L, true)]   // the lowest of several cameras lays its sky first
+    [InlineData(0u, 1f, 1, CameraClear.SkyGradient, 5L, false)]  // no frame to come back to: the camera clears as it draws
+    [InlineData(7u, 1f, 0, CameraClear.SkyGradient, 5L, false)]  // no camera draws (an interface-only screen)
     public void Only_a_picture_laid_over_the_whole_frame_takes_its_clear(uint host, float supersample, int cameras, CameraClear clear, long pictureKey, bool covered)
     {
         Assert.Equal(covered, Raylib3DPass.PictureCoversFrame(host, supersample, cameras, clear, pictureKey));
@@ -34,6 +35,7 @@ public sealed class FrameCoverTests : IDisposable
     public void A_new_scene_and_the_first_frame_after_a_change_of_size_are_cleared()
     {
         var cam = new SceneObject("Camera").AddComponent<Camera>();
+        cam.Clear = CameraClear.SolidColor; // with a sky the frame is covered, picture or not
         cam.Transform.Position = new Vector3(0, 1.5f, 4f);
         var layer = new RaylibStaticLayer();
         var wall = new MeshBuilder().Box(Vector3.Zero, Vector3.One).Build("Wall");

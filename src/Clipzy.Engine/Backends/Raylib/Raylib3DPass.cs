@@ -89,7 +89,7 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
     /// <summary>
     /// Asked by the frame renderer as the frame begins, before it clears the frame: works out what the
     /// lowest camera draws live and what comes from the static picture, and says whether this pass will
-    /// copy that picture, colour and depth, over the whole frame before drawing anything into it. Then a
+    /// copy a picture, colour and depth, over the whole frame before drawing anything into it. Then a
     /// clear would be overwritten unseen, and software GL would still rasterise it alone, waking every
     /// thread and touching every tile, before the copy.
     /// </summary>
@@ -97,25 +97,34 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
     {
         _plan = null;
         if (!IsAvailable || Graphics3D.AllCameras.Count == 0) return false;
-        var (fw, fh) = FrameSize();
         Camera? lowest = LowestCamera(out int active);
+        if (lowest is null) return false;
         uint host = RaylibFrameTarget.Framebuffer;
-        // Only the picture kept with its sky can cover the frame, and only one camera keeps a picture:
-        // anything else is left to Render as before, and the frame is cleared.
-        if (lowest is null || !PictureCoversFrame(host, Supersample, active, lowest.Clear, pictureKey: 1)) return false;
-        long key = Prepare(lowest, fw, fh, layer: true, fullDetail: false);
-        _plan = new FramePlan(lowest, fw, fh, key);
+        long key = 0;
+        // Only one camera keeps a static picture, and straight into the frame only one that holds its sky.
+        if (!Supersampled(host, Supersample) && active == 1 && lowest.Clear != CameraClear.DepthOnly)
+        {
+            var (fw, fh) = FrameSize();
+            key = Prepare(lowest, fw, fh, layer: true, fullDetail: false);
+            _plan = new FramePlan(lowest, fw, fh, key);
+        }
         return PictureCoversFrame(host, Supersample, active, lowest.Clear, key);
     }
 
     /// <summary>
-    /// Whether the lowest camera's static picture, which holds its sky and its depth, is copied over the
-    /// whole frame before anything else is drawn into it: straight into the host's frame (no supersampled
-    /// target to come back from), one camera with a background of its own, and a picture in use this
-    /// frame (<paramref name="pictureKey"/> is 0 while the scene is not steady, after a change of size, say).
+    /// Whether the lowest camera's first act copies a picture of the frame's size, colour and depth, over
+    /// the whole frame: its sky (whose depth is as cleared), or the static picture, which holds the sky and
+    /// the depth of the unchanged parts. The static picture is copied straight into the host's frame (no
+    /// supersampled target to come back from) for one camera with a background of its own, in a frame
+    /// where it is in use (<paramref name="pictureKey"/> is 0 while the scene is not steady, after a change
+    /// of size, say). Without the host's frame to come back to, the lowest camera clears it as it draws.
     /// </summary>
-    internal static bool PictureCoversFrame(uint hostFramebuffer, float supersample, int activeCameras, CameraClear lowestClear, long pictureKey) =>
-        hostFramebuffer != 0 && !Supersampled(hostFramebuffer, supersample) && activeCameras == 1 && lowestClear != CameraClear.DepthOnly && pictureKey != 0;
+    internal static bool PictureCoversFrame(uint hostFramebuffer, float supersample, int activeCameras, CameraClear lowestClear, long pictureKey)
+    {
+        if (hostFramebuffer == 0 || activeCameras == 0) return false;
+        if (lowestClear == CameraClear.SkyGradient) return true;
+        return !Supersampled(hostFramebuffer, supersample) && activeCameras == 1 && lowestClear != CameraClear.DepthOnly && pictureKey != 0;
+    }
 
     /// <summary>Whether the scene goes through a supersampled target of its own (it needs the way back to the host's frame).</summary>
     private static bool Supersampled(uint hostFramebuffer, float supersample) => hostFramebuffer != 0 && Math.Clamp(supersample, 1f, 3f) >= 1.01f;
@@ -191,8 +200,8 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
             bool? layer = !any && active == 1 && (backgroundDrawn || cam.Clear != CameraClear.DepthOnly) ? !backgroundDrawn : null;
             if (!any && !cleared && RaylibFrameTarget.Framebuffer != 0)
             {
-                // The frame was cleared (depth included) as it began, unless this camera's picture covers it
-                // whole; the lowest camera only needs its sky.
+                // The frame was cleared (depth included) as it began, unless this camera's sky or static
+                // picture is copied over it whole; the lowest camera only needs its background.
                 long? planned = plan is { } p && layer == true && p.Camera == cam && p.Width == width && p.Height == height ? p.Key : null;
                 DrawCamera(cam, width, height, clear: false, layer, sky: cam.Clear != CameraClear.DepthOnly, planned: planned);
             }
@@ -308,9 +317,11 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
     }
 
     /// <summary>
-    /// The lowest camera's background into the frame. A sky gradient is drawn once into a picture of
-    /// its own and copied in each frame: software GL copies a framebuffer of the same size and format
-    /// as plain memory, far cheaper than shading a full-screen gradient again every frame.
+    /// The lowest camera's background into the frame, its depth cleared. A sky gradient is drawn once into
+    /// a picture of its own and copied in each frame with its depth, which is as cleared (nothing is drawn
+    /// into it with the depth test on): software GL copies a framebuffer of the same size and format as
+    /// plain memory, far cheaper than shading a full-screen gradient again every frame, and the copy needs
+    /// no clear under it.
     /// </summary>
     private void DrawSky(Camera cam, int width, int height)
     {
@@ -325,12 +336,14 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
             RaylibRenderTextures.Fit(ref _sky, width, height);
             var saved = SaveState();
             Raylib_cs.Raylib.BeginTextureMode(_sky);
+            // Its depth must stay as cleared, since the copy brings it along.
+            Rlgl.DisableDepthTest();
             DrawBackground(cam, width, height);
             Raylib_cs.Raylib.EndTextureMode();
             RestoreState(saved);
             _skyKey = key;
         }
-        CopyIn(_sky.Id, width, height, GlColorBufferBit);
+        CopyIn(_sky.Id, width, height, GlColorBufferBit | GlDepthBufferBit);
     }
 
     private const int GlReadFramebuffer = 0x8CA8, GlDrawFramebuffer = 0x8CA9, GlFramebuffer = 0x8D40, GlColorBufferBit = 0x4000, GlDepthBufferBit = 0x100;
