@@ -12,17 +12,27 @@ public sealed class CoarseMeshTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    [Fact]
-    public void A_coarser_build_keeps_the_shape_with_far_fewer_triangles()
+    [Theory]
+    [InlineData("sphere and capsule", 0.2f, 0.34f)]
+    [InlineData("rounded box", 0.2f, 0.34f)] // a shoe: its rounded edges and corners divided half as finely
+    [InlineData("puffed outline", 0.4f, 0.6f)] // a cap's peak: the outline kept, its rim rounded in fewer rings
+    public void A_coarser_build_keeps_the_shape_with_far_fewer_triangles(string piece, float leastShare, float mostShare)
     {
-        static Mesh Build(float detail) => new MeshBuilder { Detail = detail }
-            .Sphere(new Vector3(0, 1, 0), 0.3f, 40, 24)
-            .Capsule(Vector3.Zero, new Vector3(0, 0.8f, 0), 0.1f, 0.08f, 20, 5, 6)
-            .Build("piece");
+        Mesh Build(float detail)
+        {
+            var b = new MeshBuilder { Detail = detail };
+            _ = piece switch
+            {
+                "sphere and capsule" => b.Sphere(new Vector3(0, 1, 0), 0.3f, 40, 24).Capsule(Vector3.Zero, new Vector3(0, 0.8f, 0), 0.1f, 0.08f, 20, 5, 6),
+                "rounded box" => b.RoundedBox(new Vector3(0, 0.06f, 0.05f), new Vector3(0.145f, 0.125f, 0.27f), 0.058f, 4),
+                _ => b.Puff(MeshBuilder.StarOutline(14, 0.16f, 0.14f), 0.012f, 4),
+            };
+            return b.Build(piece);
+        }
         var full = Build(1f);
         var coarse = Build(0.5f);
 
-        Assert.InRange(coarse.TriangleCount, full.TriangleCount / 5, full.TriangleCount / 3);
+        Assert.InRange(coarse.TriangleCount, full.TriangleCount * leastShare, full.TriangleCount * mostShare);
         Assert.True(Vector3.Distance(full.BoundsMin, coarse.BoundsMin) < 0.01f && Vector3.Distance(full.BoundsMax, coarse.BoundsMax) < 0.01f,
             $"bounds moved: {full.BoundsMin}–{full.BoundsMax} against {coarse.BoundsMin}–{coarse.BoundsMax}");
     }

@@ -35,7 +35,8 @@ public sealed class MeshBuilder
     /// </summary>
     public float Detail { get; set; } = 1f;
 
-    private int Fewer(int count, int least) => Detail >= 1f ? count : Math.Max(least, (int)MathF.Round(count * Detail));
+    /// <summary>How many divisions a curve written with <paramref name="count"/> gets at this builder's <see cref="Detail"/>, never under <paramref name="least"/>.</summary>
+    public int Fewer(int count, int least) => Detail >= 1f ? count : Math.Max(least, (int)MathF.Round(count * Detail));
 
     /// <summary>A matrix that maps the local segment (0,0,0)–(0,1,0) onto <paramref name="from"/>–<paramref name="to"/>, scaling only along it.</summary>
     public static Matrix4x4 Segment(Vector3 from, Vector3 to)
@@ -220,7 +221,8 @@ public sealed class MeshBuilder
     {
         var keep = Matrix;
         Matrix = Matrix4x4.CreateTranslation(center) * keep;
-        Lathe(Arc(new Vector2(radius, 0), tube, -180, 180, Fewer(sides, 3)), segments, 0, sweep);
+        // An even number of sides keeps a vertex on the tube's outer and inner rims, so a coarse ring is as wide.
+        Lathe(Arc(new Vector2(radius, 0), tube, -180, 180, Detail >= 1f ? sides : 2 * Fewer((sides + 1) / 2, 2)), segments, 0, sweep);
         Matrix = keep;
         return this;
     }
@@ -247,7 +249,7 @@ public sealed class MeshBuilder
         var h = size * 0.5f;
         radius = MathF.Min(radius, MathF.Min(h.X, MathF.Min(h.Y, h.Z)));
         var inner = h - new Vector3(radius);
-        int n = radius > 0 ? Math.Max(2, steps) * 2 : 1;
+        int n = radius > 0 ? Math.Max(2, Fewer(steps, 2)) * 2 : 1;
         // Each face: a grid on the cube pushed out to the rounded surface.
         Span<(Vector3 N, Vector3 U, Vector3 V)> faces = stackalloc (Vector3, Vector3, Vector3)[]
         {
@@ -293,7 +295,7 @@ public sealed class MeshBuilder
         var ccw = SignedArea(outline) >= 0 ? outline.ToArray() : outline.Reverse().ToArray();
         var c = Centroid(ccw);
         int cols = ccw.Length;
-        int rows = rings * 2;
+        int rows = Fewer(rings, 2) * 2;
         return Surface(cols, rows, (i, j) =>
         {
             var o = ccw[i % cols];

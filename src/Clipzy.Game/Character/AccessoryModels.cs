@@ -12,7 +12,10 @@ namespace Clipzy.Game.Character;
 public static class AccessoryModels
 {
     private const float R = CharacterBones.HeadRadius;
-    private static readonly Dictionary<AccessoryDesign, (Mesh Main, Mesh? Coarse, Mesh? Left, Mesh? Right)> Meshes = new();
+    private static readonly Dictionary<AccessoryDesign, (Parts Full, Parts Coarse)> Meshes = new();
+
+    /// <summary>An accessory's meshes at one detail: wings flap as three parts, the rest are one mesh.</summary>
+    private readonly record struct Parts(Mesh Main, Mesh? Left, Mesh? Right);
 
     public static void RegisterTemplates()
     {
@@ -27,7 +30,7 @@ public static class AccessoryModels
     {
         if (!Meshes.TryGetValue(design, out var meshes))
         {
-            meshes = BuildMeshes(design);
+            meshes = (BuildParts(design, 1f), BuildParts(design, CharacterModel.CoarseDetail));
             Meshes[design] = meshes;
         }
         var material = new Material(design.Description)
@@ -38,37 +41,34 @@ public static class AccessoryModels
         };
         var root = new SceneObject($"{design.Type}_{design.Index}");
         var r = root.AddComponent<MeshRenderer>();
-        r.Mesh = meshes.Main;
-        r.CoarseMesh = meshes.Coarse;
+        r.Mesh = meshes.Full.Main;
+        r.CoarseMesh = meshes.Coarse.Main;
         r.SharedMaterial = material;
-        if (meshes.Left is not null && meshes.Right is not null)
+        if (meshes.Full.Left is not null && meshes.Full.Right is not null)
         {
-            AddPart(root, "Wing_L", meshes.Left, material);
-            AddPart(root, "Wing_R", meshes.Right, material);
+            AddPart(root, "Wing_L", meshes.Full.Left, meshes.Coarse.Left, material);
+            AddPart(root, "Wing_R", meshes.Full.Right, meshes.Coarse.Right, material);
             root.AddComponent<WingFlap>();
         }
         root.Transform.LocalScale = new Vector3(design.Size);
         return root;
     }
 
-    private static void AddPart(SceneObject root, string name, Mesh mesh, Material material)
+    private static void AddPart(SceneObject root, string name, Mesh mesh, Mesh? coarse, Material material)
     {
         var o = new SceneObject(name);
         o.Transform.SetParent(root.Transform);
         var r = o.AddComponent<MeshRenderer>();
         r.Mesh = mesh;
+        r.CoarseMesh = coarse;
         r.SharedMaterial = material;
     }
 
-    /// <summary>Wings flap as three parts and keep their one detail; the rest also get a coarse mesh for where they are drawn small.</summary>
-    private static (Mesh, Mesh?, Mesh?, Mesh?) BuildMeshes(AccessoryDesign d)
+    private static Parts BuildParts(AccessoryDesign d, float detail)
     {
-        if (WingModels.IsWing(d.Model))
-        {
-            var (main, left, right) = WingModels.Build(d);
-            return (main, null, left, right);
-        }
-        return (BuildMesh(d, 1f), BuildMesh(d, CharacterModel.CoarseDetail), null, null);
+        if (!WingModels.IsWing(d.Model)) return new Parts(BuildMesh(d, detail), null, null);
+        var (main, left, right) = WingModels.Build(d, detail);
+        return new Parts(main, left, right);
     }
 
     private static Mesh BuildMesh(AccessoryDesign d, float detail)

@@ -21,7 +21,8 @@ public static class CharacterModel
 
     /// <summary>How finely the coarse meshes divide their curves, against the full ones.</summary>
     public const float CoarseDetail = 0.5f;
-    private static readonly Lazy<Mesh> EyesMesh = new(BuildEyes);
+    private static readonly Lazy<Mesh> EyesMesh = new(() => BuildEyes(coarse: false));
+    private static readonly Lazy<Mesh> CoarseEyesMesh = new(() => BuildEyes(coarse: true));
     private static readonly Lazy<Mesh> ShadowMesh = new(BuildShadow);
     private static readonly Material BodyMaterial = new("Body") { Gloss = 0.12f, Rim = 1f };
     private static readonly Material EyeMaterial = new("Eyes") { Gloss = 0.9f, Rim = 0.2f };
@@ -71,6 +72,7 @@ public static class CharacterModel
         eyes.Transform.LocalPosition = -PositionOf(Head);
         var eyeRenderer = eyes.AddComponent<MeshRenderer>();
         eyeRenderer.Mesh = EyesMesh.Value;
+        eyeRenderer.CoarseMesh = CoarseEyesMesh.Value;
         eyeRenderer.SharedMaterial = EyeMaterial;
 
         var shadow = new SceneObject("Shadow");
@@ -228,7 +230,12 @@ public static class CharacterModel
     /// <summary>Height of the eyes, from where the costume texture paints them.</summary>
     public static float EyeHeight => HeadCenter.Y + HeadRadius * MathF.Sin((CharacterAtlas.EyeV - 0.5f) * MathF.PI);
 
-    private static Mesh BuildEyes()
+    /// <param name="coarse">
+    /// For where the eyes are drawn small: the white keeps its outline with far fewer triangles (its front
+    /// still on a vertex). The iris, the pupil and the glints keep theirs, since each shows only where it
+    /// stands a fraction of a millimetre in front of the layer under it, and coarser facets would bury it.
+    /// </param>
+    private static Mesh BuildEyes(bool coarse)
     {
         var b = new MeshBuilder();
         foreach (var side in new[] { 1, -1 })
@@ -239,7 +246,7 @@ public static class CharacterModel
             Matrix4x4 At(Vector3 local) => tilt * Matrix4x4.CreateTranslation(c + Vector3.Transform(local, tilt) - Vector3.Transform(Vector3.Zero, tilt));
             b.Matrix = At(new Vector3(0, 0, -0.012f));
             b.Color = new Color(0.99f, 0.99f, 1f);
-            b.Ellipsoid(Vector3.Zero, new Vector3(0.05f, 0.06f, 0.024f), 18, 12);
+            b.Ellipsoid(Vector3.Zero, new Vector3(0.05f, 0.06f, 0.024f), coarse ? 12 : 18, coarse ? 6 : 12);
             b.Matrix = At(new Vector3(0, -0.004f, 0.004f));
             b.Color = new Color(0.24f, 0.16f, 0.12f);
             b.Ellipsoid(Vector3.Zero, new Vector3(0.036f, 0.047f, 0.014f), 16, 10);

@@ -129,7 +129,8 @@ internal static class HairModels
     private static void HairCap(MeshBuilder b, Color c, float scale, float front, float side, float back, float flare = 0, Vector3 bulge = default, float fringe = 0)
     {
         b.Color = c;
-        const int cols = 108, rows = 12;
+        // Drawn small, the shell's outline needs far fewer columns; a fringe keeps four to each of its scallops so they stay round.
+        int cols = b.Detail >= 1f ? 108 : fringe > 0 ? 72 : 36, rows = b.Fewer(12, 4);
         b.Surface(cols, rows, (i, j) =>
         {
             float lon = MathF.Tau * i / cols;

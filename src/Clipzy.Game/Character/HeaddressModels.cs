@@ -19,7 +19,7 @@ internal static class HeaddressModels
             case AccessoryModel.Cap: Cap(b, p, s, 0); break;
             case AccessoryModel.BackwardCap: Cap(b, p, s, 180); break;
             case AccessoryModel.Beanie:
-                b.Color = p; b.Lathe(Dome(1.08f, -8, 88, 12), 32);
+                b.Color = p; b.Lathe(Dome(1.08f, -8, 88, b.Fewer(12, 4)), 32);
                 b.Color = s; b.Torus(new Vector3(0, MathF.Sin(-8 * MathUtil.Deg2Rad) * R * 1.08f + 0.01f, 0), R * 1.06f, 0.028f, 36, 10);
                 b.Sphere(new Vector3(0, R * 1.08f + 0.04f, 0), 0.06f, 16, 10);
                 break;
@@ -120,7 +120,7 @@ internal static class HeaddressModels
                 b.Color = s; b.Cylinder(new Vector3(0, 0.2f, 0), 0.183f, 0.05f, 32, caps: false);
                 break;
             case AccessoryModel.Bandana:
-                b.Color = p; b.Lathe(Dome(1.06f, 5, 90, 10), 32);
+                b.Color = p; b.Lathe(Dome(1.06f, 5, 90, b.Fewer(10, 4)), 32);
                 b.Color = s; b.Sphere(new Vector3(0, 0.05f, -R * 1.05f), 0.045f, 12, 8);
                 b.Color = p; b.Capsule(new Vector3(0.02f, 0.04f, -R * 1.07f), new Vector3(0.06f, -0.1f, -R * 1.1f), 0.02f, 0.03f, 10, 3, 3);
                 b.Capsule(new Vector3(-0.02f, 0.04f, -R * 1.07f), new Vector3(-0.05f, -0.12f, -R * 1.08f), 0.02f, 0.03f, 10, 3, 3);
@@ -128,7 +128,7 @@ internal static class HeaddressModels
             case AccessoryModel.SunHat:
                 b.Color = p;
                 b.Lathe(new Vector2[] { new(0.18f, 0.17f), new(0.32f, 0.16f), new(0.45f, 0.12f), new(0.47f, 0.105f) }, 48);
-                b.Lathe(Dome(1.1f, 30, 90, 10), 32);
+                b.Lathe(Dome(1.1f, 30, 90, b.Fewer(10, 4)), 32);
                 b.Color = s; b.Cylinder(new Vector3(0, 0.14f, 0), R * 0.98f, 0.05f, 32, caps: false);
                 break;
             case AccessoryModel.Horns:
@@ -163,7 +163,7 @@ internal static class HeaddressModels
     {
         var turn = Matrix4x4.CreateRotationX(-0.15f) * Matrix4x4.CreateRotationY(turnDeg * MathUtil.Deg2Rad);
         b.Matrix = turn;
-        b.Color = p; b.Lathe(Dome(1.07f, 12, 88, 12), 40);
+        b.Color = p; b.Lathe(Dome(1.07f, 12, 88, b.Fewer(12, 4)), 40);
         b.Color = s; b.Sphere(new Vector3(0, R * 1.07f, 0), 0.025f, 10, 6);
         b.Torus(new Vector3(0, R * 1.07f * MathF.Sin(12 * MathUtil.Deg2Rad), 0), R * 1.07f * MathF.Cos(12 * MathUtil.Deg2Rad), 0.01f, 40, 6);
         // The peak lies nearly flat, out over the forehead from the front of the crown, dipping a little.

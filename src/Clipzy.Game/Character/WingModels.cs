@@ -10,11 +10,11 @@ internal static class WingModels
     public static bool IsWing(AccessoryModel model) =>
         model is AccessoryModel.AngelWings or AccessoryModel.BatWings or AccessoryModel.ButterflyWings or AccessoryModel.FairyWings or AccessoryModel.DragonWings;
 
-    public static (Mesh Main, Mesh Left, Mesh Right) Build(AccessoryDesign d)
+    public static (Mesh Main, Mesh Left, Mesh Right) Build(AccessoryDesign d, float detail)
     {
-        var b = new MeshBuilder();
-        var left = new MeshBuilder();
-        var right = new MeshBuilder();
+        var b = new MeshBuilder { Detail = detail };
+        var left = new MeshBuilder { Detail = detail };
+        var right = new MeshBuilder { Detail = detail };
         Wing(left, d, 1);
         Wing(right, d, -1);
         b.Color = d.Secondary; b.Sphere(new Vector3(0, 0, -0.02f), 0.045f, 12, 8);

@@ -1,6 +1,8 @@
+using System.Numerics;
 using Clipzy.Engine;
 using Clipzy.Game.Catalogue;
 using Clipzy.Game.Character;
+using Clipzy.Game.Character.Designs;
 
 namespace Clipzy.Game.Tests.Character;
 
@@ -29,6 +31,22 @@ public sealed class CharacterRenderTests : IDisposable
     private Texture2D? BodyTexture => _character.Base!.GetComponent<MeshRenderer>()!.SharedMaterial!.Texture;
 
     private List<string> Worn(string slot) => _character.Dummies[slot].Transform.Children.Select(c => c.SceneObject.Name).ToList();
+
+    [Fact]
+    public void Every_piece_of_the_character_has_a_lighter_mesh_of_the_same_shape_for_where_it_is_drawn_small()
+    {
+        var pieces = CharacterModel.Build().GetComponentsInChildren<MeshRenderer>().Where(r => r.SceneObject.Name != "Shadow")
+            .Concat(AccessoryDesigns.All.SelectMany(d => AccessoryModels.Build(d).GetComponentsInChildren<MeshRenderer>()));
+        foreach (var piece in pieces)
+        {
+            var (full, coarse) = (piece.Mesh!, piece.CoarseMesh);
+            Assert.True(coarse is not null, $"{full.Name} has no coarse mesh");
+            Assert.True(coarse.TriangleCount < full.TriangleCount * 0.75f, $"{full.Name}: {coarse.TriangleCount} of {full.TriangleCount} triangles");
+            // Within a centimetre and a half (a mohawk's spikes are set into the head on bases of fewer sides).
+            Assert.True(Vector3.Distance(full.BoundsMin, coarse.BoundsMin) < 0.015f && Vector3.Distance(full.BoundsMax, coarse.BoundsMax) < 0.015f,
+                $"{full.Name} moved: {full.BoundsMin}–{full.BoundsMax} against {coarse.BoundsMin}–{coarse.BoundsMax}");
+        }
+    }
 
     [Fact]
     public void Costume_texture_follows_gender_and_skin_colour_and_a_unisex_costume_ignores_them()
