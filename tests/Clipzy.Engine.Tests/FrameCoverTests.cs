@@ -51,7 +51,8 @@ public sealed class FrameCoverTests : IDisposable
                 new(wall, wallLook, Matrix4x4.Identity),
                 new(dancer, dancerLook, Matrix4x4.CreateTranslation(0, frame * 0.1f, 0)), // dances every frame
             ];
-            long key = layer.Classify(items, RaylibStaticLayer.ViewKey(cam, width, height, withSky: true));
+            long key = layer.Classify(items, RaylibStaticLayer.ViewKey(cam, width, height, withSky: true),
+                cam.ViewMatrix * cam.ProjectionMatrix((float)width / height), width, height, _ => true);
             return Raylib3DPass.PictureCoversFrame(7, 1f, 1, cam.Clear, key);
         }
 

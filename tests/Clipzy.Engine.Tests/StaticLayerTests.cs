@@ -4,11 +4,25 @@ using Clipzy.Engine.Backends.Raylib;
 namespace Clipzy.Engine.Tests;
 
 /// <summary>
-/// Which parts of the scene the window may draw once and copy in: only opaque parts that have not
-/// changed, and never a picture that is out of date after a change.
+/// Which parts of the scene the window may draw once and copy in: parts that have not changed (the
+/// translucent ones only where nothing live is drawn under them), and never a picture that is out of
+/// date after a change.
 /// </summary>
 public class StaticLayerTests
 {
+    private const int Width = 64, Height = 96;
+
+    // A camera 5 m in front of the origin looking at it; a unit box there covers a fifth of the picture's width.
+    private static readonly Matrix4x4 ViewProjection =
+        Matrix4x4.CreateLookAt(new Vector3(0, 0, 5), Vector3.Zero, Vector3.UnitY) *
+        Matrix4x4.CreatePerspectiveFieldOfView(1f, (float)Width / Height, 0.05f, 100f);
+
+    private static long Classify(RaylibStaticLayer layer, List<DrawItem> items, long viewKey) =>
+        layer.Classify(items, viewKey, ViewProjection, Width, Height, CoversWhole);
+
+    // As the window draws them: opaque items with full alpha overwrite their pixels, the rest blend.
+    private static bool CoversWhole(DrawItem item) => !item.Material.Transparent && item.Material.Color.A >= 1f;
+
     private static readonly Mesh Wall = new MeshBuilder().Box(Vector3.Zero, Vector3.One).Build("Wall");
     private static readonly Mesh Dancer = new MeshBuilder().Box(Vector3.Zero, Vector3.One).Build("Dancer");
     private static readonly Mesh Glass = new MeshBuilder().Box(Vector3.Zero, Vector3.One).Build("Glass");
@@ -30,23 +44,122 @@ public class StaticLayerTests
         for (int frame = 0; frame < 6; frame++)
         {
             dancerAt = Matrix4x4.CreateTranslation(0, frame * 0.1f, 0); // the dancer moves every frame
-            key = layer.Classify(Frame(), viewKey: 1);
+            key = Classify(layer, Frame(), viewKey: 1);
         }
         Assert.NotEqual(0, key);
         Assert.Equal(new[] { true, false, false }, Enumerable.Range(0, 3).Select(layer.IsStatic));
 
         // Steady frames keep the same picture; a new wall colour or a moved camera never reuses it.
-        Assert.Equal(key, layer.Classify(Frame(), viewKey: 1));
+        Assert.Equal(key, Classify(layer, Frame(), viewKey: 1));
         wall.Color = Color.Black;
-        Assert.Equal(0, layer.Classify(Frame(), viewKey: 1));
+        Assert.Equal(0, Classify(layer, Frame(), viewKey: 1));
         Assert.False(layer.IsStatic(0));
         long recoloured = 0;
-        for (int frame = 0; frame < 4; frame++) recoloured = layer.Classify(Frame(), viewKey: 1);
+        for (int frame = 0; frame < 4; frame++) recoloured = Classify(layer, Frame(), viewKey: 1);
         Assert.NotEqual(0, recoloured);
         Assert.NotEqual(key, recoloured);
-        Assert.Equal(0, layer.Classify(Frame(), viewKey: 2));
+        Assert.Equal(0, Classify(layer, Frame(), viewKey: 2));
 
         // A part added or removed starts the count again.
-        Assert.Equal(0, layer.Classify(Frame().Take(2).ToList(), viewKey: 2));
+        Assert.Equal(0, Classify(layer, Frame().Take(2).ToList(), viewKey: 2));
+    }
+
+    [Theory]
+    [InlineData("nothing live near it", "opaque", 1.4f, 0f, 1f, true, false, true)]
+    [InlineData("a live solid piece wholly in front of it", "opaque", 0.3f, 1.5f, 1f, true, false, true)]
+    [InlineData("a live piece in front of it with see-through pixels", "blended", 0.3f, 1.5f, 1f, true, false, false)]
+    [InlineData("a live solid piece reaching into it", "opaque", 0.3f, 0.8f, 1f, true, false, false)]
+    [InlineData("a live solid piece behind it", "opaque", 0.3f, -0.5f, 1f, true, false, false)]
+    [InlineData("a still opaque piece over it", "opaque", 0.3f, 0.8f, 1f, false, false, true)]
+    [InlineData("the piece itself moving", "opaque", 1.4f, 0f, 1f, false, true, false)]
+    [InlineData("a live translucent piece drawn before it", "before", 0.3f, -0.5f, 1f, true, false, false)]
+    [InlineData("a live translucent piece drawn before it, in front", "before", 0.3f, 1.5f, 1f, true, false, false)]
+    [InlineData("a live translucent piece drawn after it", "after", 0.3f, 1.5f, 1f, true, false, true)]
+    [InlineData("a live piece reaching behind the camera", "opaque", 1.5f, 5f, 4f, true, false, false)]
+    [InlineData("a live piece wholly behind the camera", "opaque", 0f, 8f, 1f, true, false, true)]
+    public void A_still_translucent_piece_joins_the_picture_only_where_nothing_drawn_live_before_it_can_touch_it(
+        string situation, string otherKind, float otherX, float otherZ, float otherDepth, bool otherMoves, bool glassMoves, bool joins)
+    {
+        var layer = new RaylibStaticLayer();
+        var wallMaterial = new Material("Wall");
+        var glassMaterial = new Material("Glass") { Transparent = true };
+        var otherMaterial = new Material("Other")
+        {
+            Transparent = otherKind is "before" or "after",
+            Color = new Color(0.5f, 0.5f, 0.5f, otherKind == "blended" ? 0.9f : 1f),
+        };
+        var other = new MeshBuilder().Box(Vector3.Zero, new Vector3(1, 1, otherDepth)).Build("Other");
+        int glassIndex = otherKind == "after" ? 1 : 2;
+        long key = 0;
+        for (int frame = 0; frame < 40; frame++)
+        {
+            var otherAt = Matrix4x4.CreateTranslation(otherX, otherMoves ? frame * 0.001f : 0, otherZ);
+            var glassAt = Matrix4x4.CreateTranslation(0, glassMoves ? frame * 0.001f : 0, 0);
+            var items = new List<DrawItem> { new(Wall, wallMaterial, Matrix4x4.CreateTranslation(0, 0, -2)) };
+            items.Insert(1, new(Glass, glassMaterial, glassAt));
+            items.Insert(glassIndex == 1 ? 2 : 1, new(other, otherMaterial, otherAt));
+            key = Classify(layer, items, viewKey: 1);
+        }
+        Assert.True(key != 0, situation);
+        Assert.True(joins == layer.IsStatic(glassIndex), situation);
+    }
+
+    [Fact]
+    public void Live_pieces_passing_behind_a_pane_of_glass_in_the_picture_look_the_same_as_everything_drawn_live()
+    {
+        using var host = new TestHost();
+        var camera = new SceneObject("Camera").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0, 0, 5);
+        camera.LookAt(Vector3.Zero);
+        var viewProjection = camera.ViewMatrix * camera.ProjectionMatrix((float)Width / Height);
+        var wall = new Material("Wall") { Color = new Color(0.9f, 0.8f, 0.6f) };
+        var dancer = new Material("Dancer") { Color = new Color(0.2f, 0.4f, 0.9f) };
+        var bubble = new Material("Bubble") { Color = new Color(1, 0.3f, 0.5f, 0.4f), Unlit = true, Transparent = true };
+        var glass = new Material("Glass") { Color = new Color(0.6f, 0.9f, 1f, 0.5f), Transparent = true };
+        var wallMesh = new MeshBuilder().Box(Vector3.Zero, new Vector3(4, 5, 0.1f)).Build("Wall");
+        var dancerMesh = new MeshBuilder().Box(Vector3.Zero, new Vector3(0.4f, 1, 0.4f)).Build("Dancer");
+        var bubbleMesh = new MeshBuilder().Sphere(Vector3.Zero, 0.25f).Build("Bubble");
+        var paneMesh = new MeshBuilder().Box(Vector3.Zero, new Vector3(1, 1, 0.05f)).Build("Glass");
+
+        // Each crosses the pane alone and idles on either side (never quite still): first a dancer
+        // behind it, then the bubble (translucent, drawn before the pane), then a dancer in front of it.
+        static float Across(int frame, int start, float from, float to) =>
+            frame < start ? from : frame < start + 60 ? from + (frame - start) * (to - from) / 60 : to;
+        var layer = new RaylibStaticLayer();
+        int bakedFrames = 0, liveFrames = 0, bakedInFront = 0;
+        for (int frame = 0; frame < 360; frame++)
+        {
+            float wobble = 0.02f * MathF.Sin(frame * 0.3f);
+            List<DrawItem> items =
+            [
+                new(wallMesh, wall, Matrix4x4.CreateTranslation(0, 0, -1)),
+                new(dancerMesh, dancer, Matrix4x4.CreateTranslation(Across(frame, 40, -1.1f, 1.1f), wobble, -0.6f)),
+                new(dancerMesh, dancer, Matrix4x4.CreateTranslation(Across(frame, 280, -1.1f, 1.1f), -0.2f + wobble, 0.6f)),
+                new(bubbleMesh, bubble, Matrix4x4.CreateTranslation(Across(frame, 160, 1.1f, -1.1f), 0.2f + wobble, -0.3f)),
+                new(paneMesh, glass, Matrix4x4.Identity),
+            ];
+            long key = layer.Classify(items, viewKey: 1, viewProjection, Width, Height, CoversWhole);
+            bool baked = key != 0 && layer.IsStatic(4);
+            if (baked) bakedFrames++;
+            else liveFrames++;
+            if (baked && frame >= 280) bakedInFront++;
+
+            // Everything live: the opaque items, then the translucent ones in order. With the picture:
+            // what it holds in the order it was drawn in, then what is still live, in the same way.
+            var live = SoftwareRasterizer.Render(camera, items, Width, Height, supersample: 1).Pixels;
+            bool InPicture(DrawItem item) => key != 0 && layer.IsStatic(items.IndexOf(item));
+            var composed = items.Where(i => InPicture(i) && !i.Material.Transparent)
+                .Concat(items.Where(i => InPicture(i) && i.Material.Transparent))
+                .Concat(items.Where(i => !InPicture(i) && !i.Material.Transparent))
+                .Concat(items.Where(i => !InPicture(i) && i.Material.Transparent)).ToList();
+            var drawn = SoftwareRasterizer.Render(camera, composed, Width, Height, supersample: 1).Pixels;
+            int differing = 0;
+            for (int p = 0; p < live.Length; p++)
+                if (live[p] != drawn[p]) differing++;
+            Assert.True(differing == 0, $"frame {frame}: {differing} bytes differ");
+        }
+        Assert.True(bakedFrames > 100, $"the pane was in the picture for only {bakedFrames} frames");
+        Assert.True(bakedInFront == 80, $"the pane left the picture while the dancer passed in front of it ({bakedInFront} of 80 frames)");
+        Assert.True(liveFrames > 60, $"the pane was live for only {liveFrames} frames");
     }
 }

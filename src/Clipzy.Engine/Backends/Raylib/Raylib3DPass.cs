@@ -294,12 +294,15 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
         // Small things on a coarse frame get their lighter meshes: their extra triangles would fall
         // inside pixels, and software GL pays for every triangle whatever its size.
         Graphics3D.CollectDrawItems(_items, cam.Transform.Position, fullDetail ? float.PositiveInfinity : cam.PixelsPerMetreAtOne(height));
-        return layer is { } withSky ? _layer.Classify(_items, RaylibStaticLayer.ViewKey(cam, width, height, withSky)) : 0;
+        return layer is { } withSky
+            ? _layer.Classify(_items, RaylibStaticLayer.ViewKey(cam, width, height, withSky), cam.ViewMatrix * cam.ProjectionMatrix((float)width / height), width, height, CoversWhole)
+            : 0;
     }
 
     /// <summary>
     /// Draws what is not in the static picture: opaque items nearest first, so software GL can reject
-    /// the pixels they hide before shading them, then the translucent ones in their back-to-front order.
+    /// the pixels they hide before shading them, then the translucent ones in their back-to-front order
+    /// (those in the picture were drawn there in the same order, where nothing drawn here before them can reach).
     /// </summary>
     private void DrawLive(Vector3 eye, bool skipStatic)
     {
@@ -312,8 +315,8 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
         }
         _live.Sort();
         foreach (var (_, i) in _live) DrawItem(_items[i]);
-        foreach (var item in _items)
-            if (item.Material.Transparent) DrawItem(item);
+        for (int i = 0; i < _items.Count; i++)
+            if (_items[i].Material.Transparent && !(skipStatic && _layer.IsStatic(i))) DrawItem(_items[i]);
     }
 
     /// <summary>
@@ -358,7 +361,10 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(cam.ViewMatrix));
     }
 
-    /// <summary>Draws the unchanged opaque parts (over the sky, or over nothing) into the static picture, depth included.</summary>
+    /// <summary>
+    /// Draws the unchanged parts (over the sky, or over nothing) into the static picture, depth included:
+    /// the opaque ones, then the translucent ones in the order the live pass would draw them over those.
+    /// </summary>
     private void DrawStaticLayer(Camera cam, int width, int height, bool withSky, long key)
     {
         RaylibRenderTextures.Fit(ref _layerTarget, width, height);
@@ -370,7 +376,9 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
         SetCameraMatrices(cam, width, height);
         Rlgl.EnableDepthTest();
         for (int i = 0; i < _items.Count; i++)
-            if (_layer.IsStatic(i)) DrawItem(_items[i]);
+            if (_layer.IsStatic(i) && !_items[i].Material.Transparent) DrawItem(_items[i]);
+        for (int i = 0; i < _items.Count; i++)
+            if (_layer.IsStatic(i) && _items[i].Material.Transparent) DrawItem(_items[i]);
         Raylib_cs.Raylib.EndTextureMode();
         RestoreState(saved);
         Rlgl.EnableDepthTest();
@@ -405,8 +413,7 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
         bool twoPasses = mat.DoubleSided && !mat.Transparent && item.World.GetDeterminant() > 0;
         var gpu = Upload(item.Mesh, twoPasses);
         var texture = mat.Texture is null ? null : Upload(mat.Texture);
-        // A surface that is opaque everywhere needs neither the shader's discard nor blending.
-        bool solid = !mat.Transparent && gpu.Opaque && (texture?.Opaque ?? true) && mat.Color.A >= 1f;
+        bool solid = Solid(mat, gpu, texture);
         var program = solid ? _solid : _lit;
         program.SetMaterial(mat);
         _material.Shader = program.Shader;
@@ -435,6 +442,19 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
             if (mat.DoubleSided) Rlgl.EnableBackfaceCulling();
         }
         if (solid) Rlgl.EnableColorBlend();
+    }
+
+    // A surface that is opaque everywhere needs neither the shader's discard nor blending.
+    private static bool Solid(Engine.Material mat, GpuMesh gpu, GpuTexture? texture) =>
+        !mat.Transparent && gpu.Opaque && (texture?.Opaque ?? true) && mat.Color.A >= 1f;
+
+    /// <summary>Whether the item is drawn <see cref="Solid"/> (so far as its uploads tell: one not uploaded yet counts as not).</summary>
+    private bool CoversWhole(DrawItem item)
+    {
+        if (!_meshes.TryGetValue(item.Mesh, out var gpu)) return false;
+        GpuTexture? texture = null;
+        if (item.Material.Texture is { } t && (!_textures.TryGetValue(t, out texture) || texture.Version != t.Version)) return false;
+        return Solid(item.Material, gpu, texture);
     }
 
     private const int CullFront = 0, CullBack = 1;

@@ -4,30 +4,73 @@ using System.Runtime.CompilerServices;
 namespace Clipzy.Engine.Backends.Raylib;
 
 /// <summary>
-/// Tells which opaque parts of the 3D scene have not changed for a couple of frames (a place's walls,
-/// floor and furniture while the camera stands still), so the 3D pass can draw them once into a
-/// picture with its depth and copy that in each frame, drawing only what moves (the dancing character)
-/// and the translucent pieces on top. Anything that changes a static part's look — its mesh, place,
-/// material or texture, the camera, the lights, the frame's size — gives a new key, and the picture is
-/// drawn again.
+/// Tells which parts of the 3D scene have not changed for a couple of frames (a place's walls, floor
+/// and furniture, a lamp's halo and the window glass while the camera stands still), so the 3D pass can
+/// draw them once into a picture with its depth and copy that in each frame, drawing only what moves
+/// (the dancing character) and what cannot join on top. Anything that changes a static part's look —
+/// its mesh, place, material or texture, the camera, the lights, the frame's size — gives a new key,
+/// and the picture is drawn again.
 /// </summary>
+/// <remarks>
+/// The live pass draws the copied picture, then the live opaque items, then every translucent item
+/// back to front, and translucent items never write depth. A translucent item drawn into the picture
+/// instead (after the static opaque parts, in the same order) comes before the live items, so it joins
+/// only where that cannot show:
+/// - A live opaque item behind it must not share a pixel with it. Live, the item would be seen through
+///   it; from the picture, the item is drawn over it, since it left no depth to stop that.
+/// - A live opaque item wholly in front of it may, if it covers its pixels whole (no blending, no
+///   cut-outs): live, the translucent item fails the depth test there; from the picture, the item
+///   overwrites it. Either way the pixel is the item's. Elsewhere on the item's rectangle both orders
+///   leave what the picture has.
+/// - A live translucent item drawn before it in the live order must not share a pixel with it, as
+///   blending in the other order gives another colour. Later ones are drawn after it either way,
+///   against the same depth (it wrote none, so the picture's depth is the opaque parts' alone).
+/// Sharing is decided on screen rectangles of bounding boxes (the translucent item's per separate
+/// piece, as a set's halos are one mesh), so it errs only towards drawing live.
+/// </remarks>
 internal sealed class RaylibStaticLayer
 {
     /// <summary>Frames a part must stay the same before it joins the picture.</summary>
     private const int SteadyFrames = 2;
 
-    private readonly List<(Engine.Mesh Mesh, long Signature, int Steady)> _seen = new();
+    /// <summary>
+    /// Frames a translucent part must also stay clear of the live items before it joins: a dancer
+    /// idling at its edge would otherwise send it in and out of the picture, each time a frame drawn
+    /// live and a new picture. It leaves the frame anything live comes near.
+    /// </summary>
+    private const int ClearFrames = 30;
+
+    /// <summary>
+    /// How much nearer (in depth from −1 to 1) a live item must be than a translucent one for its
+    /// pixels to win the depth test for sure, stored depth being rounded.
+    /// </summary>
+    private const float DepthGap = 1e-5f;
+
+    private readonly List<Seen> _seen = new();
+    private readonly List<(ProjectedBounds Bounds, bool CoversWhole)> _live = new();
+    private readonly ConditionalWeakTable<Engine.Mesh, Pieces> _pieces = new();
     private bool[] _static = Array.Empty<bool>();
     private long _lastKey;
+
+    private record struct Seen(Engine.Mesh Mesh, long Signature, int Steady, int Clear);
+
+    private sealed class Pieces
+    {
+        public int Version = -1;
+        public (Vector3 Min, Vector3 Max)[] Boxes = [];
+    }
 
     /// <summary>Per item of the last <see cref="Classify"/>: drawn from the picture rather than live.</summary>
     public bool IsStatic(int index) => index < _static.Length && _static[index];
 
     /// <summary>
-    /// Marks the unchanged opaque items and returns the key of what the picture would hold, or 0 when
-    /// it is not worth one this frame (nothing static, or the static set changed since the last frame).
+    /// Marks the items the picture holds (<paramref name="items"/> with the translucent ones in their
+    /// drawing order, back to front) and returns its key, or 0 when it is not worth one this frame
+    /// (nothing static, or the static set changed since the last frame). <paramref name="viewProjection"/>
+    /// and the picture's size place the items on screen; <paramref name="coversWhole"/> tells an opaque
+    /// item drawn without blending or cut-outs.
     /// </summary>
-    public long Classify(List<DrawItem> items, long viewKey)
+    public long Classify(List<DrawItem> items, long viewKey, Matrix4x4 viewProjection, int width, int height, Func<DrawItem, bool> coversWhole)
     {
         if (_static.Length < items.Count) _static = new bool[Math.Max(items.Count, _static.Length * 2)];
         Array.Clear(_static);
@@ -37,22 +80,48 @@ internal sealed class RaylibStaticLayer
         if (!sameList)
         {
             _seen.Clear();
-            foreach (var item in items) _seen.Add((item.Mesh, Signature(item), 0));
+            foreach (var item in items) _seen.Add(new Seen(item.Mesh, Signature(item), 0, 0));
             _lastKey = 0;
             return 0;
         }
 
         long key = Mix(Offset, viewKey);
         int count = 0;
+        _live.Clear();
+        // Opaque items first: every live one is drawn before any translucent item.
         for (int i = 0; i < items.Count; i++)
         {
             var item = items[i];
             long signature = Signature(item);
-            int steady = _seen[i].Signature == signature ? Math.Min(_seen[i].Steady + 1, SteadyFrames) : 0;
-            _seen[i] = (item.Mesh, signature, steady);
-            if (item.Material.Transparent || steady < SteadyFrames) continue;
+            var seen = _seen[i];
+            int steady = seen.Signature == signature ? Math.Min(seen.Steady + 1, SteadyFrames) : 0;
+            _seen[i] = seen with { Signature = signature, Steady = steady };
+            if (item.Material.Transparent) continue;
+            if (steady < SteadyFrames)
+            {
+                if (ProjectedBounds.Of(item.Mesh, item.World, viewProjection, width, height) is { } live) _live.Add((live, coversWhole(item)));
+                continue;
+            }
             _static[i] = true;
             key = Mix(Mix(key, i), signature);
+            count++;
+        }
+        // Then the translucent ones in their drawing order, each against the live items drawn before it.
+        for (int i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            if (!item.Material.Transparent) continue;
+            var seen = _seen[i];
+            bool touched = seen.Steady < SteadyFrames || Touched(item, viewProjection, width, height);
+            int clear = touched ? 0 : Math.Min(seen.Clear + 1, ClearFrames);
+            _seen[i] = seen with { Clear = clear };
+            if (clear < ClearFrames)
+            {
+                if (ProjectedBounds.Of(item.Mesh, item.World, viewProjection, width, height) is { } live) _live.Add((live, false));
+                continue;
+            }
+            _static[i] = true;
+            key = Mix(Mix(key, ~i), seen.Signature);
             count++;
         }
         if (count == 0) { _lastKey = 0; return 0; }
@@ -62,6 +131,25 @@ internal sealed class RaylibStaticLayer
         _lastKey = key;
         if (!steadyKey) Array.Clear(_static);
         return steadyKey ? key : 0;
+    }
+
+    /// <summary>Whether a live item drawn so far may change a pixel the translucent <paramref name="item"/> draws.</summary>
+    private bool Touched(DrawItem item, Matrix4x4 viewProjection, int width, int height)
+    {
+        if (!_pieces.TryGetValue(item.Mesh, out var pieces)) _pieces.Add(item.Mesh, pieces = new Pieces());
+        if (pieces.Version != item.Mesh.Version)
+        {
+            pieces.Boxes = MeshPieces.Boxes(item.Mesh);
+            pieces.Version = item.Mesh.Version;
+        }
+        var toClip = item.World * viewProjection;
+        foreach (var (min, max) in pieces.Boxes)
+        {
+            if (ProjectedBounds.Of(min, max, toClip, width, height) is not { } piece) continue;
+            foreach (var (live, coversWhole) in _live)
+                if (live.Rect.Overlaps(piece.Rect) && !(coversWhole && live.Far + DepthGap < piece.Near)) return true;
+        }
+        return false;
     }
 
     /// <summary>What the camera, the lights and the target give every static part.</summary>
@@ -95,7 +183,7 @@ internal sealed class RaylibStaticLayer
         h = Mix(h, m.Texture?.Version ?? 0);
         h = Mix(h, BitConverter.SingleToInt32Bits(m.Gloss));
         h = Mix(h, BitConverter.SingleToInt32Bits(m.Rim));
-        return Mix(h, (m.Unlit ? 1 : 0) | (m.DoubleSided ? 2 : 0));
+        return Mix(h, (m.Unlit ? 1 : 0) | (m.DoubleSided ? 2 : 0) | (m.Transparent ? 4 : 0));
     }
 
     private const long Offset = unchecked((long)0xcbf29ce484222325UL);
