@@ -162,4 +162,22 @@ public class StaticLayerTests
         Assert.True(bakedInFront == 80, $"the pane left the picture while the dancer passed in front of it ({bakedInFront} of 80 frames)");
         Assert.True(liveFrames > 60, $"the pane was live for only {liveFrames} frames");
     }
+
+    [Theory]
+    [InlineData(2, 2)]
+    [InlineData(100, 32)]
+    public void A_mesh_of_separate_pieces_gets_a_box_each_that_holds_its_triangles(int pieces, int boxes)
+    {
+        var builder = new MeshBuilder();
+        for (int i = 0; i < pieces; i++) builder.Sphere(new Vector3(i * 3, i % 5, 0), 1f, 8, 6);
+        var mesh = builder.Build("Pieces");
+
+        var found = MeshPieces.Boxes(mesh);
+        Assert.Equal(boxes, found.Length);
+        for (int t = 0; t < mesh.Indices.Length; t += 3)
+            Assert.Contains(found, box => Enumerable.Range(0, 3).Select(k => mesh.Positions[mesh.Indices[t + k]])
+                .All(p => p.X >= box.Min.X && p.Y >= box.Min.Y && p.Z >= box.Min.Z && p.X <= box.Max.X && p.Y <= box.Max.Y && p.Z <= box.Max.Z));
+        // Two pieces apart stay apart: neither box reaches the other.
+        if (pieces == 2) Assert.True(found[0].Max.X < found[1].Min.X || found[1].Max.X < found[0].Min.X);
+    }
 }
