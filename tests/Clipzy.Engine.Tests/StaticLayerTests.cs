@@ -60,8 +60,20 @@ public class StaticLayerTests
         Assert.NotEqual(key, recoloured);
         Assert.Equal(0, Classify(layer, Frame(), viewKey: 2));
 
-        // A part added or removed starts the count again.
-        Assert.Equal(0, Classify(layer, Frame().Take(2).ToList(), viewKey: 2));
+        // A live part coming or going (a cloud sailing past, on a mesh of its own or a shared one)
+        // keeps the picture; a still part gone does not.
+        long steady = 0;
+        for (int frame = 0; frame < 2; frame++) steady = Classify(layer, Frame(), viewKey: 1);
+        Assert.NotEqual(0, steady);
+        foreach (var cloudMesh in new[] { Dancer, new MeshBuilder().Sphere(Vector3.Zero, 1).Build("Cloud") })
+        {
+            var withCloud = Frame();
+            withCloud.Insert(2, new DrawItem(cloudMesh, new Material("Cloud"), Matrix4x4.CreateTranslation(5, 0, 0)));
+            Assert.Equal(steady, Classify(layer, withCloud, viewKey: 1));
+            Assert.False(layer.IsStatic(2));
+            Assert.Equal(steady, Classify(layer, Frame(), viewKey: 1));
+        }
+        Assert.Equal(0, Classify(layer, Frame().Skip(1).ToList(), viewKey: 1));
     }
 
     [Theory]

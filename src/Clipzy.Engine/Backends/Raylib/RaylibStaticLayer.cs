@@ -47,6 +47,7 @@ internal sealed class RaylibStaticLayer
     private const float DepthGap = 1e-5f;
 
     private readonly List<Seen> _seen = new();
+    private readonly List<Seen> _previous = new();
     private readonly List<(ProjectedBounds Bounds, bool CoversWhole)> _live = new();
     private readonly ConditionalWeakTable<Engine.Mesh, Pieces> _pieces = new();
     private bool[] _static = Array.Empty<bool>();
@@ -77,13 +78,7 @@ internal sealed class RaylibStaticLayer
         bool sameList = _seen.Count == items.Count;
         for (int i = 0; sameList && i < items.Count; i++)
             if (!ReferenceEquals(_seen[i].Mesh, items[i].Mesh)) sameList = false;
-        if (!sameList)
-        {
-            _seen.Clear();
-            foreach (var item in items) _seen.Add(new Seen(item.Mesh, Signature(item), 0, 0));
-            _lastKey = 0;
-            return 0;
-        }
+        if (!sameList) Realign(items);
 
         long key = Mix(Offset, viewKey);
         int count = 0;
@@ -103,7 +98,7 @@ internal sealed class RaylibStaticLayer
                 continue;
             }
             _static[i] = true;
-            key = Mix(Mix(key, i), signature);
+            key = Mix(Mix(key, count), signature);
             count++;
         }
         // Then the translucent ones in their drawing order, each against the live items drawn before it.
@@ -121,7 +116,7 @@ internal sealed class RaylibStaticLayer
                 continue;
             }
             _static[i] = true;
-            key = Mix(Mix(key, ~i), seen.Signature);
+            key = Mix(Mix(key, ~count), seen.Signature);
             count++;
         }
         if (count == 0) { _lastKey = 0; return 0; }
@@ -131,6 +126,26 @@ internal sealed class RaylibStaticLayer
         _lastKey = key;
         if (!steadyKey) Array.Clear(_static);
         return steadyKey ? key : 0;
+    }
+
+    /// <summary>
+    /// Follows the items across a change of the list: a cloud sailing in or out adds or removes one,
+    /// and the parts that stay keep their count (and the picture, its key counting parts, not places
+    /// in the list). An item met with no match starts from nothing.
+    /// </summary>
+    private void Realign(List<DrawItem> items)
+    {
+        _previous.Clear();
+        _previous.AddRange(_seen);
+        _seen.Clear();
+        int o = 0;
+        foreach (var item in items)
+        {
+            bool removedOne = o + 1 < _previous.Count && !ReferenceEquals(_previous[o].Mesh, item.Mesh) && ReferenceEquals(_previous[o + 1].Mesh, item.Mesh);
+            if (removedOne) o++;
+            if (o < _previous.Count && ReferenceEquals(_previous[o].Mesh, item.Mesh)) _seen.Add(_previous[o++]);
+            else _seen.Add(new Seen(item.Mesh, 0, 0, 0));
+        }
     }
 
     /// <summary>Whether a live item drawn so far may change a pixel the translucent <paramref name="item"/> draws.</summary>
