@@ -6,11 +6,11 @@ namespace Clipzy.Engine.Backends.Raylib;
 /// <summary>One compiled variant of the lit shader and where its uniforms live.</summary>
 internal sealed class LitProgram
 {
-    private readonly int _sunDir, _sunColor, _sky, _ground, _rim, _rimStrength, _gloss, _unlit, _textured, _eye;
+    private readonly int _sunDir, _sunColor, _sky, _ground, _rim, _rimStrength, _gloss, _eye;
 
-    public LitProgram(bool mayDiscard)
+    public LitProgram(bool mayDiscard, bool textured, bool lit)
     {
-        Shader = Raylib_cs.Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.FragmentFor(mayDiscard));
+        Shader = Raylib_cs.Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.FragmentFor(mayDiscard, textured, lit));
         _sunDir = Location("sunDir");
         _sunColor = Location("sunColor");
         _sky = Location("skyColor");
@@ -18,12 +18,13 @@ internal sealed class LitProgram
         _rim = Location("rimColor");
         _rimStrength = Location("rimStrength");
         _gloss = Location("gloss");
-        _unlit = Location("unlit");
-        _textured = Location("textured");
         _eye = Location("eyePos");
     }
 
     public Shader Shader { get; }
+
+    /// <summary>Which setting of the scene's light this program holds (see <see cref="LitPrograms"/>).</summary>
+    public int SceneVersion { get; set; } = -1;
 
     /// <summary>The light and the eye, the same for everything one camera draws.</summary>
     public void SetScene(Vector3 sunDir, Color sunColor, Vector3 eye)
@@ -40,15 +41,20 @@ internal sealed class LitProgram
     {
         Set(_rimStrength, SceneLighting.RimStrength * mat.Rim);
         Set(_gloss, mat.Gloss);
-        Set(_unlit, mat.Unlit ? 1f : 0f);
-        Set(_textured, mat.Texture is null ? 0f : 1f);
     }
 
     public void Unload() => Raylib_cs.Raylib.UnloadShader(Shader);
 
     private int Location(string name) => Raylib_cs.Raylib.GetShaderLocation(Shader, name);
 
-    private void Set(int loc, Vector3 v) => Raylib_cs.Raylib.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Vec3);
+    // An unlit variant has no lighting uniforms at all.
+    private void Set(int loc, Vector3 v)
+    {
+        if (loc >= 0) Raylib_cs.Raylib.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Vec3);
+    }
 
-    private void Set(int loc, float v) => Raylib_cs.Raylib.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Float);
+    private void Set(int loc, float v)
+    {
+        if (loc >= 0) Raylib_cs.Raylib.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Float);
+    }
 }

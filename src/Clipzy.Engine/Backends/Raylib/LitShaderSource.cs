@@ -4,8 +4,8 @@ namespace Clipzy.Engine.Backends.Raylib;
 /// The game's own lit shader: a soft wrapped sun, hemisphere ambient, a gentle highlight and a rim
 /// light, worked out in linear light and written back in sRGB. Mirrors <see cref="LitShading"/>.
 /// Software GL pays for every power on every pixel, so the colour's own conversion to linear light is
-/// made per vertex (a power of a product is the product of the powers), a texel's only for textured
-/// materials, and the highlight only for glossy ones.
+/// made per vertex (a power of a product is the product of the powers) and a texel's only in the
+/// textured variants (see <see cref="FragmentFor"/>).
 /// </summary>
 internal static class LitShaderSource
 {
@@ -35,12 +35,15 @@ internal static class LitShaderSource
         """;
 
     /// <summary>
-    /// The pixel shader. Without <paramref name="mayDiscard"/> (surfaces whose alpha is 1 everywhere) it
-    /// has no discard, so software GL can test depth before shading and skip hidden pixels unshaded.
+    /// The pixel shader for one kind of surface. Software GL runs both sides of every branch, even on a
+    /// uniform, so each kind gets its own program with only its own work: without <paramref name="mayDiscard"/>
+    /// (surfaces whose alpha is 1 everywhere) there is no discard, so depth is tested before shading and hidden
+    /// pixels go unshaded; an untextured surface reads no texel; an unlit one does no lighting.
     /// </summary>
-    public static string FragmentFor(bool mayDiscard) => mayDiscard ? Fragment : Fragment.Replace(DiscardLine, "", StringComparison.Ordinal);
+    public static string FragmentFor(bool mayDiscard, bool textured, bool lit) =>
+        Fragment.Replace("#version 330", "#version 330" + Define("MAY_DISCARD", mayDiscard) + Define("TEXTURED", textured) + Define("LIT", lit), StringComparison.Ordinal);
 
-    private const string DiscardLine = "if (alpha < 0.02) discard;";
+    private static string Define(string name, bool on) => on ? "\n#define " + name : "";
 
     private const string Fragment = """
         #version 330
@@ -49,7 +52,6 @@ internal static class LitShaderSource
         in vec4 fragColor;
         in vec3 fragNormal;
         uniform sampler2D texture0;
-        uniform float textured;
         uniform vec3 sunDir;
         uniform vec3 sunColor;
         uniform vec3 skyColor;
@@ -57,33 +59,37 @@ internal static class LitShaderSource
         uniform vec3 rimColor;
         uniform float rimStrength;
         uniform float gloss;
-        uniform float unlit;
         uniform vec3 eyePos;
         out vec4 finalColor;
         void main()
         {
+            vec3 albedo = fragColor.rgb;
+        #ifdef TEXTURED
             vec4 texel = texture(texture0, fragTexCoord);
             float alpha = texel.a * fragColor.a;
+            albedo *= pow(max(texel.rgb, 0.0), vec3(2.2));
+        #else
+            float alpha = fragColor.a;
+        #endif
+        #ifdef MAY_DISCARD
             if (alpha < 0.02) discard;
-            vec3 albedo = fragColor.rgb;
-            if (textured > 0.5) albedo *= pow(max(texel.rgb, 0.0), vec3(2.2));
+        #endif
             vec3 color = albedo;
-            if (unlit < 0.5)
-            {
-                vec3 n = normalize(fragNormal);
-                if (!gl_FrontFacing) n = -n;
-                vec3 v = normalize(eyePos - fragPosition);
-                vec3 l = -sunDir;
-                float ndl = dot(n, l);
-                float diffuse = max(0.0, (ndl + 0.35) / 1.35);
-                vec3 hemi = mix(groundColor, skyColor, n.y * 0.5 + 0.5);
-                vec3 h = normalize(l + v);
-                float shine = 0.0;
-                if (gloss > 0.0 && ndl >= 0.0) shine = pow(max(dot(n, h), 0.0), 8.0 + 56.0 * gloss) * gloss * 0.5;
-                float edge = 1.0 - max(dot(n, v), 0.0);
-                float rim = edge * edge * edge * rimStrength;
-                color = albedo * (sunColor * diffuse + hemi) + sunColor * shine + rimColor * rim;
-            }
+        #ifdef LIT
+            vec3 n = normalize(fragNormal);
+            if (!gl_FrontFacing) n = -n;
+            vec3 v = normalize(eyePos - fragPosition);
+            vec3 l = -sunDir;
+            float ndl = dot(n, l);
+            float diffuse = max(0.0, (ndl + 0.35) / 1.35);
+            vec3 hemi = mix(groundColor, skyColor, n.y * 0.5 + 0.5);
+            vec3 h = normalize(l + v);
+            float shine = 0.0;
+            if (gloss > 0.0 && ndl >= 0.0) shine = pow(max(dot(n, h), 0.0), 8.0 + 56.0 * gloss) * gloss * 0.5;
+            float edge = 1.0 - max(dot(n, v), 0.0);
+            float rim = edge * edge * edge * rimStrength;
+            color = albedo * (sunColor * diffuse + hemi) + sunColor * shine + rimColor * rim;
+        #endif
             finalColor = vec4(pow(clamp(color, 0.0, 1.0), vec3(1.0 / 2.2)), alpha);
         }
         """;

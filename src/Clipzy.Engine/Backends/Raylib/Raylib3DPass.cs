@@ -24,8 +24,7 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
     private readonly ConditionalWeakTable<Engine.Texture2D, GpuTexture> _textures = new();
     private readonly List<DrawItem> _items = new();
     private bool _ready;
-    private LitProgram _lit = null!;
-    private LitProgram _solid = null!;
+    private readonly LitPrograms _programs = new();
     private RlMaterial _material;
     private readonly List<(float Depth, int Index)> _live = new();
     private RenderTexture2D _target;
@@ -66,11 +65,7 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
     /// </summary>
     public void Forget()
     {
-        if (_ready)
-        {
-            _lit.Unload();
-            _solid.Unload();
-        }
+        if (_ready) _programs.Unload();
         if (_target.Id != 0) Raylib_cs.Raylib.UnloadRenderTexture(_target);
         if (_sky.Id != 0) Raylib_cs.Raylib.UnloadRenderTexture(_sky);
         _sky = default;
@@ -272,8 +267,7 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
         Rlgl.EnableDepthTest();
 
         var (sunDir, sunCol) = Graphics3D.Sun();
-        _lit.SetScene(sunDir, sunCol, eye);
-        _solid.SetScene(sunDir, sunCol, eye);
+        _programs.SetScene(sunDir, sunCol, eye);
 
         if (key != 0)
         {
@@ -414,8 +408,7 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
         var gpu = Upload(item.Mesh, twoPasses);
         var texture = mat.Texture is null ? null : Upload(mat.Texture);
         bool solid = Solid(mat, gpu, texture);
-        var program = solid ? _solid : _lit;
-        program.SetMaterial(mat);
+        var program = _programs.For(mat, mayDiscard: !solid);
         _material.Shader = program.Shader;
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRl(mat.Color);
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture?.Texture ?? WhiteTexture();
@@ -470,8 +463,6 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
     private void EnsureReady()
     {
         if (_ready) return;
-        _lit = new LitProgram(mayDiscard: true);
-        _solid = new LitProgram(mayDiscard: false);
         _material = Raylib_cs.Raylib.LoadMaterialDefault();
         _ready = true;
     }
