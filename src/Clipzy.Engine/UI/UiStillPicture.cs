@@ -30,8 +30,12 @@ internal sealed class UiStillPicture<TVertex> where TVertex : unmanaged
     /// </summary>
     public const int SettleFrames = 60;
 
-    /// <summary>The copy is made in squares of this many pixels that hold something.</summary>
-    public const int CellSize = 32;
+    /// <summary>
+    /// The copy is made in squares of this many pixels that hold something: small enough not to copy much
+    /// clear picture around the shapes (software GL pays for every copied pixel), the squares of a panel
+    /// merged into one area so that their number does not matter.
+    /// </summary>
+    public const int CellSize = 8;
 
     // Commands that vanish between frames (a caret blinking off) must not make all later ones look new.
     private const int LookAhead = 4;
@@ -47,6 +51,7 @@ internal sealed class UiStillPicture<TVertex> where TVertex : unmanaged
     private readonly List<Rect> _live = new();
     private readonly List<Rect> _copyAreas = new();
     private bool[] _cells = [];
+    private List<(int Start, int End, int Area)> _runs = new(), _runsAbove = new();
 
     private sealed class Snapshot
     {
@@ -228,19 +233,36 @@ internal sealed class UiStillPicture<TVertex> where TVertex : unmanaged
             for (int y = y0; y <= y1; y++)
                 for (int x = x0; x <= x1; x++) _cells[y * cols + x] = true;
         }
-        // One area per run of marked cells along a row, cut to the frame.
+        // One area per run of marked cells along a row, cut to the frame; a run that the row above ends
+        // with too, cell for cell, lengthens that row's area instead, so a panel is one area, not a stack.
         _copyAreas.Clear();
+        _runsAbove.Clear();
         for (int y = 0; y < rows; y++)
         {
+            _runs.Clear();
             int x = 0;
             while (x < cols)
             {
                 if (!_cells[y * cols + x]) { x++; continue; }
                 int start = x;
                 while (x < cols && _cells[y * cols + x]) x++;
-                float px = start * CellSize, py = y * CellSize;
-                _copyAreas.Add(new Rect(px, py, Math.Min(x * CellSize, _width) - px, Math.Min((y + 1) * CellSize, _height) - py));
+                float py = y * CellSize, bottom = Math.Min((y + 1) * CellSize, _height);
+                int area = _runsAbove.FindIndex(r => r.Start == start && r.End == x);
+                if (area >= 0)
+                {
+                    area = _runsAbove[area].Area;
+                    var a = _copyAreas[area];
+                    _copyAreas[area] = new Rect(a.X, a.Y, a.Width, bottom - a.Y);
+                }
+                else
+                {
+                    float px = start * CellSize;
+                    area = _copyAreas.Count;
+                    _copyAreas.Add(new Rect(px, py, Math.Min(x * CellSize, _width) - px, bottom - py));
+                }
+                _runs.Add((start, x, area));
             }
+            (_runs, _runsAbove) = (_runsAbove, _runs);
         }
     }
 
