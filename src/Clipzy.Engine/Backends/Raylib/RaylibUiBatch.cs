@@ -31,6 +31,7 @@ internal sealed unsafe class RaylibUiBatch : IDisposable
     private float _minX, _minY, _maxX, _maxY;
     private readonly UiStillPicture<Vertex> _still = new();
     private RenderTexture2D _picture;
+    private RenderTexture2D _shown;
     private uint _vao, _vbo;
     private int _capacity;
     private Shader _plain;
@@ -154,6 +155,12 @@ internal sealed unsafe class RaylibUiBatch : IDisposable
             RaylibCoverageBlend.Begin();
             DrawCommands(framebufferHeight, pictured: true);
             Rlgl.SetBlendMode(BlendMode.Alpha);
+            // Frames sample a copy of the picture that is never drawn into: software GL goes on counting a
+            // texture it once drew into as a target of a scene it keeps, so the first frame draw sampling
+            // it would make it finish everything drawn into the frame so far and wait for it. The copy is
+            // the same size and format, a plain memcpy, made once per picture.
+            RaylibRenderTextures.Fit(ref _shown, fw, fh);
+            RaylibFramebufferCopy.Colour(_picture.Id, _shown.Id, fw, fh);
             Rlgl.EnableFramebuffer(frame);
             Rlgl.Viewport(0, 0, fw, fh);
         }
@@ -170,7 +177,7 @@ internal sealed unsafe class RaylibUiBatch : IDisposable
         {
             // Render textures are stored bottom-up.
             var src = new Rectangle(a.X, height - a.Y - a.Height, a.Width, -a.Height);
-            Raylib_cs.Raylib.DrawTexturePro(_picture.Texture, src, new Rectangle(a.X, a.Y, a.Width, a.Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
+            Raylib_cs.Raylib.DrawTexturePro(_shown.Texture, src, new Rectangle(a.X, a.Y, a.Width, a.Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
         }
         Rlgl.DrawRenderBatchActive();
         Raylib_cs.Raylib.EndShaderMode();
@@ -280,7 +287,8 @@ internal sealed unsafe class RaylibUiBatch : IDisposable
     {
         Release();
         if (_picture.Id != 0) Raylib_cs.Raylib.UnloadRenderTexture(_picture);
-        _picture = default;
+        if (_shown.Id != 0) Raylib_cs.Raylib.UnloadRenderTexture(_shown);
+        _picture = _shown = default;
         _still.Forget();
         if (_plain.Id != 0) Raylib_cs.Raylib.UnloadShader(_plain);
         _plain = default;
