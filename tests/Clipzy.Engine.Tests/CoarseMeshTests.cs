@@ -15,7 +15,6 @@ public sealed class CoarseMeshTests : IDisposable
     [Theory]
     [InlineData("sphere and capsule", 0.2f, 0.34f)]
     [InlineData("rounded box", 0.2f, 0.34f)] // a shoe: its rounded edges and corners divided half as finely
-    [InlineData("puffed outline", 0.4f, 0.6f)] // a cap's peak: the outline kept, its rim rounded in fewer rings
     public void A_coarser_build_keeps_the_shape_with_far_fewer_triangles(string piece, float leastShare, float mostShare)
     {
         Mesh Build(float detail)
@@ -24,8 +23,7 @@ public sealed class CoarseMeshTests : IDisposable
             _ = piece switch
             {
                 "sphere and capsule" => b.Sphere(new Vector3(0, 1, 0), 0.3f, 40, 24).Capsule(Vector3.Zero, new Vector3(0, 0.8f, 0), 0.1f, 0.08f, 20, 5, 6),
-                "rounded box" => b.RoundedBox(new Vector3(0, 0.06f, 0.05f), new Vector3(0.145f, 0.125f, 0.27f), 0.058f, 4),
-                _ => b.Puff(MeshBuilder.StarOutline(14, 0.16f, 0.14f), 0.012f, 4),
+                _ => b.RoundedBox(new Vector3(0, 0.06f, 0.05f), new Vector3(0.145f, 0.125f, 0.27f), 0.058f, 4),
             };
             return b.Build(piece);
         }

@@ -295,7 +295,9 @@ public sealed class MeshBuilder
         var ccw = SignedArea(outline) >= 0 ? outline.ToArray() : outline.Reverse().ToArray();
         var c = Centroid(ccw);
         int cols = ccw.Length;
-        int rows = Fewer(rings, 2) * 2;
+        // Its rings keep their number at any detail: the rounded rim catches the rim light across a wide,
+        // thin piece (a wing, a cap's peak), and fewer rings would widen that bright band.
+        int rows = rings * 2;
         return Surface(cols, rows, (i, j) =>
         {
             var o = ccw[i % cols];

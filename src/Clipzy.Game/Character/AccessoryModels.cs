@@ -60,7 +60,8 @@ public static class AccessoryModels
         o.Transform.SetParent(root.Transform);
         var r = o.AddComponent<MeshRenderer>();
         r.Mesh = mesh;
-        r.CoarseMesh = coarse;
+        // A wing half of puffed feathers alone is no lighter coarse (puffs keep their rings).
+        r.CoarseMesh = coarse?.TriangleCount < mesh.TriangleCount ? coarse : null;
         r.SharedMaterial = material;
     }
 
