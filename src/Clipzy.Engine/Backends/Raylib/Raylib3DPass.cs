@@ -1,7 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
 using RlMaterial = Raylib_cs.Material;
@@ -273,7 +272,7 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
         {
             if (key != _layerKey || _layerTarget.Id == 0 || _layerTarget.Texture.Width != width || _layerTarget.Texture.Height != height)
                 DrawStaticLayer(cam, width, height, layer == true, key);
-            CopyIn(_layerTarget.Id, width, height, GlColorBufferBit | GlDepthBufferBit);
+            CopyIn(_layerTarget.Id, width, height, RaylibFramebufferCopy.ColourBuffer | RaylibFramebufferCopy.DepthBuffer);
         }
         DrawLive(eye, key != 0);
 
@@ -340,14 +339,10 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
             RestoreState(saved);
             _skyKey = key;
         }
-        CopyIn(_sky.Id, width, height, GlColorBufferBit | GlDepthBufferBit);
+        CopyIn(_sky.Id, width, height, RaylibFramebufferCopy.ColourBuffer | RaylibFramebufferCopy.DepthBuffer);
     }
 
-    private const int GlReadFramebuffer = 0x8CA8, GlDrawFramebuffer = 0x8CA9, GlFramebuffer = 0x8D40, GlColorBufferBit = 0x4000, GlDepthBufferBit = 0x100;
-
-    // Raylib-cs binds rlBlitFramebuffer without its arguments; this is the native signature.
-    [DllImport("raylib", EntryPoint = "rlBlitFramebuffer", CallingConvention = CallingConvention.Cdecl)]
-    private static extern void NativeBlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
+    private const int GlFramebuffer = 0x8D40;
 
     private static void SetCameraMatrices(Camera cam, int width, int height)
     {
@@ -382,11 +377,8 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
     /// <summary>Copies a picture of the target's size and format into the bound target: plain memory for software GL.</summary>
     private static void CopyIn(uint source, int width, int height, int buffers)
     {
-        Rlgl.DrawRenderBatchActive();
         uint frame = Rlgl.GetActiveFramebuffer();
-        Rlgl.BindFramebuffer(GlReadFramebuffer, source);
-        Rlgl.BindFramebuffer(GlDrawFramebuffer, frame);
-        NativeBlitFramebuffer(0, 0, width, height, 0, 0, width, height, buffers);
+        RaylibFramebufferCopy.Copy(source, frame, width, height, buffers);
         Rlgl.BindFramebuffer(GlFramebuffer, frame);
     }
 
