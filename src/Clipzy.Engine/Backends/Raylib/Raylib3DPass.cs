@@ -95,8 +95,7 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
         if (lowest is null) return false;
         uint host = RaylibFrameTarget.Framebuffer;
         long key = 0;
-        // Only one camera keeps a static picture, and straight into the frame only one that holds its sky.
-        if (!Supersampled(host, Supersample) && active == 1 && lowest.Clear != CameraClear.DepthOnly)
+        if (PictureStraightIn(host, Supersample, active, lowest.Clear))
         {
             var (fw, fh) = FrameSize();
             key = Prepare(lowest, fw, fh, layer: true, fullDetail: false);
@@ -117,8 +116,15 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
     {
         if (hostFramebuffer == 0 || activeCameras == 0) return false;
         if (lowestClear == CameraClear.SkyGradient) return true;
-        return !Supersampled(hostFramebuffer, supersample) && activeCameras == 1 && lowestClear != CameraClear.DepthOnly && pictureKey != 0;
+        return PictureStraightIn(hostFramebuffer, supersample, activeCameras, lowestClear) && pictureKey != 0;
     }
+
+    /// <summary>
+    /// Whether the lowest camera's static picture would be copied straight into the host's frame: only one
+    /// camera keeps a picture, and straight into the frame only one that holds its sky.
+    /// </summary>
+    private static bool PictureStraightIn(uint hostFramebuffer, float supersample, int activeCameras, CameraClear lowestClear) =>
+        hostFramebuffer != 0 && !Supersampled(hostFramebuffer, supersample) && activeCameras == 1 && lowestClear != CameraClear.DepthOnly;
 
     /// <summary>Whether the scene goes through a supersampled target of its own (it needs the way back to the host's frame).</summary>
     private static bool Supersampled(uint hostFramebuffer, float supersample) => hostFramebuffer != 0 && Math.Clamp(supersample, 1f, 3f) >= 1.01f;
