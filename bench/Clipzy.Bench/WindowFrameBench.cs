@@ -17,19 +17,30 @@ namespace Clipzy.Bench;
 /// --seconds N of game time per scene (the first 2 s are left out); --rounds N runs the list N times,
 /// alternating, and reports the median of each; --cpu measures capped at 60 fps instead: the whole
 /// process's processor time (user + system, the software renderer's threads included) over the seconds
-/// after the warm-up.
+/// after the warm-up, the main thread's share of it, and what the main thread allocated per frame.
 /// </summary>
 internal static class WindowFrameBench
 {
     private sealed class CpuMark(double from, double to) : IRenderPass
     {
         private TimeSpan _user, _system;
+        private long _allocated, _frame, _mainTicks;
+        private int _collections;
 
         public int Order => 1000;
 
         public double UserMs { get; private set; } = double.NaN;
 
         public double SystemMs { get; private set; } = double.NaN;
+
+        /// <summary>Bytes the main thread allocated per frame over the same seconds.</summary>
+        public double BytesPerFrame { get; private set; } = double.NaN;
+
+        /// <summary>Processor time of the main thread alone (our step, the interface, the drawing calls), ms.</summary>
+        public double MainMs { get; private set; } = double.NaN;
+
+        /// <summary>Young-generation collections over the same seconds.</summary>
+        public int Collections { get; private set; }
 
         public void Render()
         {
@@ -38,14 +49,33 @@ internal static class WindowFrameBench
             {
                 using var p = Process.GetCurrentProcess();
                 (_user, _system) = (p.UserProcessorTime, p.PrivilegedProcessorTime);
+                (_allocated, _frame, _collections) = (GC.GetAllocatedBytesForCurrentThread(), Time.FrameCount, GC.CollectionCount(0));
+                _mainTicks = MainThreadTicks();
             }
             else if (double.IsNaN(UserMs) && _user != TimeSpan.Zero && t >= to)
             {
                 using var p = Process.GetCurrentProcess();
                 UserMs = (p.UserProcessorTime - _user).TotalMilliseconds;
                 SystemMs = (p.PrivilegedProcessorTime - _system).TotalMilliseconds;
+                BytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - _allocated) / (double)Math.Max(1, Time.FrameCount - _frame);
+                Collections = GC.CollectionCount(0) - _collections;
+                MainMs = (MainThreadTicks() - _mainTicks) * 10.0;
             }
         }
+    }
+
+    // The passes run on the process's first thread, whose task id is the process id; its user and
+    // system time are fields 14 and 15 of its stat line, in clock ticks (100 a second on Linux).
+    private static long MainThreadTicks()
+    {
+        try
+        {
+            var stat = File.ReadAllText($"/proc/self/task/{Environment.ProcessId}/stat");
+            var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+            return long.Parse(fields[11], CultureInfo.InvariantCulture) + long.Parse(fields[12], CultureInfo.InvariantCulture);
+        }
+        catch (IOException) { return 0; }
+        catch (UnauthorizedAccessException) { return 0; }
     }
 
     public static int Run(string[] args)
@@ -72,7 +102,7 @@ internal static class WindowFrameBench
         if (cpu && seconds < 30 + FrameStats.BenchmarkWarmUp + 1) seconds = 30 + FrameStats.BenchmarkWarmUp + 1;
 
         var frames = scenes.ToDictionary(s => s, _ => new List<FrameSample>());
-        var cpus = scenes.ToDictionary(s => s, _ => new List<(double User, double System)>());
+        var cpus = scenes.ToDictionary(s => s, _ => new List<(double User, double System, double Main, double Bytes, int Collections)>());
         // The supersampling auto quality had settled on when the window closed (it moves with the frame cost).
         var levels = scenes.ToDictionary(s => s, _ => new List<double>());
         for (int round = 0; round < rounds; round++)
@@ -93,7 +123,7 @@ internal static class WindowFrameBench
                 try { Directory.Delete(dir, true); } catch (IOException) { }
                 if (code != 0) return code;
                 levels[scene].Add(Raylib3DPass.Instance.Supersample);
-                if (cpu) cpus[scene].Add((mark.UserMs, mark.SystemMs));
+                if (cpu) cpus[scene].Add((mark.UserMs, mark.SystemMs, mark.MainMs, mark.BytesPerFrame, mark.Collections));
                 else frames[scene].Add(FrameStats.Means(FrameStats.BenchmarkWarmUp));
             }
 
@@ -105,7 +135,7 @@ internal static class WindowFrameBench
             foreach (var scene in scenes)
             {
                 var total = Median(cpus[scene].Select(c => c.User + c.System));
-                Console.WriteLine($"{scene,-24} user {Median(cpus[scene].Select(c => c.User)) / 1000,7:0.00} s  system {Median(cpus[scene].Select(c => c.System)) / 1000,6:0.00} s  total {total / 1000,7:0.00} s  × floor {total / floorCpu,5:0.00}  ({total / 30000,4:0.00} cores, ss {Median(levels[scene]):0.0})");
+                Console.WriteLine($"{scene,-24} user {Median(cpus[scene].Select(c => c.User)) / 1000,7:0.00} s  system {Median(cpus[scene].Select(c => c.System)) / 1000,6:0.00} s  total {total / 1000,7:0.00} s  × floor {total / floorCpu,5:0.00}  ({total / 30000,4:0.00} cores, ss {Median(levels[scene]):0.0})  main thread {Median(cpus[scene].Select(c => c.Main)) / 30000,4:0.00} cores, alloc {Median(cpus[scene].Select(c => c.Bytes)),7:0} B/frame, gen0 {Median(cpus[scene].Select(c => (double)c.Collections)):0}");
             }
             return 0;
         }
