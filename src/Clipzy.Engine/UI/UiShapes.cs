@@ -26,23 +26,20 @@ internal static class UiShapes
             return 4;
         }
         // Enough segments that a corner looks round at its size on screen.
-        int seg = Math.Clamp((int)MathF.Ceiling(MathF.Sqrt(radius * pixelScale) * 1.25f), 2, 20);
+        int seg = Math.Clamp((int)MathF.Ceiling(MathF.Sqrt(radius * pixelScale) * 1.25f), 2, CornerDirections.MaxSegments);
         Ensure(ref buffer, (seg + 1) * 4);
         int n = 0;
-        Corner(buffer, ref n, new Vector2(r.XMax - radius, r.Y + radius), radius, -MathF.PI / 2f, seg);
-        Corner(buffer, ref n, new Vector2(r.XMax - radius, r.YMax - radius), radius, 0f, seg);
-        Corner(buffer, ref n, new Vector2(r.X + radius, r.YMax - radius), radius, MathF.PI / 2f, seg);
-        Corner(buffer, ref n, new Vector2(r.X + radius, r.Y + radius), radius, MathF.PI, seg);
+        Corner(buffer, ref n, new Vector2(r.XMax - radius, r.Y + radius), radius, 0, seg);
+        Corner(buffer, ref n, new Vector2(r.XMax - radius, r.YMax - radius), radius, 1, seg);
+        Corner(buffer, ref n, new Vector2(r.X + radius, r.YMax - radius), radius, 2, seg);
+        Corner(buffer, ref n, new Vector2(r.X + radius, r.Y + radius), radius, 3, seg);
         return n;
     }
 
-    private static void Corner(Vector2[] buffer, ref int n, Vector2 center, float radius, float start, int seg)
+    private static void Corner(Vector2[] buffer, ref int n, Vector2 center, float radius, int corner, int seg)
     {
-        for (int i = 0; i <= seg; i++)
-        {
-            float a = start + MathF.PI / 2f * i / seg;
-            buffer[n++] = center + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius;
-        }
+        var directions = CornerDirections.For(corner, seg);
+        for (int i = 0; i <= seg; i++) buffer[n++] = center + directions[i] * radius;
     }
 
     /// <summary>Fills a rounded rectangle, optionally textured (<paramref name="uvRect"/> maps the full rectangle, v from the top).</summary>
