@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Clipzy.Engine;
 
@@ -67,7 +69,7 @@ public static class Graphics3D
     public static void CollectDrawItems(List<DrawItem> items, Vector3 cameraPosition, float pixelsPerMetreAtOne = float.PositiveInfinity)
     {
         items.Clear();
-        int transparentStart = 0;
+        int transparent = 0;
         foreach (var r in Renderers)
         {
             if (!r.IsActiveAndEnabled) continue;
@@ -77,13 +79,41 @@ public static class Graphics3D
                 pixelsPerMetreAtOne < CoarsePixelsPerMetre * Vector3.Distance(Vector3.Transform(r.Mesh.BoundsCenter, r.Transform.WorldMatrix), cameraPosition);
             var (mesh, world) = r.GetDrawData(coarse);
             if (mesh is null || mesh.TriangleCount == 0) continue;
-            var item = new DrawItem(mesh, material, world);
-            if (material.Transparent) items.Add(item);
-            else items.Insert(transparentStart++, item);
+            items.Add(new DrawItem(mesh, material, world));
+            if (material.Transparent) transparent++;
         }
-        if (items.Count - transparentStart > 1)
-            items.Sort(transparentStart, items.Count - transparentStart, Comparer<DrawItem>.Create((a, b) =>
-                Vector3.DistanceSquared(b.World.Translation, cameraPosition).CompareTo(Vector3.DistanceSquared(a.World.Translation, cameraPosition))));
+        if (transparent > 0) OrderTransparentLast(items, transparent, cameraPosition);
+    }
+
+    /// <summary>
+    /// Moves the <paramref name="transparent"/> items after the opaque ones, each kind in the order it was
+    /// collected, and sorts the transparent ones far to near, equally far ones as collected. Done in one
+    /// pass with pooled scratch, since it runs for every camera every frame.
+    /// </summary>
+    private static void OrderTransparentLast(List<DrawItem> items, int transparent, Vector3 cameraPosition)
+    {
+        var all = CollectionsMarshal.AsSpan(items);
+        var moved = ArrayPool<DrawItem>.Shared.Rent(transparent);
+        var order = ArrayPool<(float Key, int Index)>.Shared.Rent(transparent);
+        try
+        {
+            int opaque = 0, t = 0;
+            foreach (var item in all)
+            {
+                if (!item.Material.Transparent) { all[opaque++] = item; continue; }
+                // Negated, so the far ones sort first.
+                order[t] = (-Vector3.DistanceSquared(item.World.Translation, cameraPosition), t);
+                moved[t++] = item;
+            }
+            var keys = order.AsSpan(0, transparent);
+            keys.Sort();
+            for (int i = 0; i < transparent; i++) all[opaque + i] = moved[keys[i].Index];
+        }
+        finally
+        {
+            ArrayPool<DrawItem>.Shared.Return(moved, clearArray: true);
+            ArrayPool<(float, int)>.Shared.Return(order);
+        }
     }
 
     /// <summary>Forgets everything (the hosts call it between runs).</summary>
