@@ -12,6 +12,10 @@ public class Transform
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
+    private Matrix4x4 _world;
+    private int _worldVersion;
+    private Transform? _worldParent;
+    private long _worldParentRefreshes, _worldRefreshes;
 
     internal Transform(SceneObject owner) => SceneObject = owner;
 
@@ -42,7 +46,19 @@ public class Transform
     public Matrix4x4 LocalMatrix =>
         Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
 
-    public Matrix4x4 WorldMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
+    /// <summary>
+    /// This object's matrix in the world. Kept until this transform or one above it changes: a bone deep in a
+    /// skeleton is asked for it many times a frame (skinning, drawing, bounds), and each time it was worked
+    /// out again from every ancestor's position, rotation and scale.
+    /// </summary>
+    public Matrix4x4 WorldMatrix
+    {
+        get
+        {
+            RefreshWorld();
+            return _world;
+        }
+    }
 
     public Vector3 Position
     {
@@ -152,6 +168,24 @@ public class Transform
     }
 
     internal void DetachChild(Transform child) { _children.Remove(child); Touch(); }
+
+    // The cache holds while this transform's version, its parent and the parent's own refresh count are as
+    // they were: a parent's count goes up each time its matrix is worked out again, so a change anywhere above
+    // reaches every descendant the next time it is asked.
+    private void RefreshWorld()
+    {
+        var parent = Parent;
+        long parentRefreshes = 0;
+        if (parent is not null)
+        {
+            parent.RefreshWorld();
+            parentRefreshes = parent._worldRefreshes;
+        }
+        if (_worldRefreshes != 0 && _worldVersion == Version && ReferenceEquals(_worldParent, parent) && _worldParentRefreshes == parentRefreshes) return;
+        _world = parent is null ? LocalMatrix : LocalMatrix * parent._world;
+        (_worldVersion, _worldParent, _worldParentRefreshes) = (Version, parent, parentRefreshes);
+        _worldRefreshes++;
+    }
 
     protected void Touch()
     {
