@@ -247,10 +247,9 @@ internal sealed class UiStillPicture<TVertex> where TVertex : unmanaged
                 int start = x;
                 while (x < cols && _cells[y * cols + x]) x++;
                 float py = y * CellSize, bottom = Math.Min((y + 1) * CellSize, _height);
-                int area = _runsAbove.FindIndex(r => r.Start == start && r.End == x);
+                int area = RunAbove(start, x);
                 if (area >= 0)
                 {
-                    area = _runsAbove[area].Area;
                     var a = _copyAreas[area];
                     _copyAreas[area] = new Rect(a.X, a.Y, a.Width, bottom - a.Y);
                 }
@@ -264,6 +263,15 @@ internal sealed class UiStillPicture<TVertex> where TVertex : unmanaged
             }
             (_runs, _runsAbove) = (_runsAbove, _runs);
         }
+    }
+
+    // The area of the row above's run over exactly these cells, or -1 (a plain loop: a lambda here
+    // made garbage for every run of every row each time the picture is drawn).
+    private int RunAbove(int start, int end)
+    {
+        foreach (var r in _runsAbove)
+            if (r.Start == start && r.End == end) return r.Area;
+        return -1;
     }
 
     private static void Ensure<T>(ref T[] array, int size)
