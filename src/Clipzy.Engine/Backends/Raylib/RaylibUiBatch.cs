@@ -140,9 +140,15 @@ internal sealed unsafe class RaylibUiBatch : IDisposable
         Rlgl.DrawRenderBatchActive();
         EnsureBuffers(_count);
         EnsureShaders();
-        Rlgl.EnableVertexArray(_vao);
-        fixed (Vertex* data = _vertices) Rlgl.UpdateVertexBuffer(_vbo, data, _count * sizeof(Vertex), 0);
-        Rlgl.DisableVertexArray();
+        // A still screen comes whole from the picture: then no vertex is drawn this frame, and sending them
+        // all again (the whole interface, a few hundred kilobytes) would be for nothing.
+        bool anyLive = AnyLive();
+        if (anyLive || action == UiStillAction.RedrawPicture)
+        {
+            Rlgl.EnableVertexArray(_vao);
+            fixed (Vertex* data = _vertices) Rlgl.UpdateVertexBuffer(_vbo, data, _count * sizeof(Vertex), 0);
+            Rlgl.DisableVertexArray();
+        }
 
         if (action == UiStillAction.RedrawPicture)
         {
@@ -165,7 +171,14 @@ internal sealed unsafe class RaylibUiBatch : IDisposable
             Rlgl.Viewport(0, 0, fw, fh);
         }
         if (action != UiStillAction.DrawLive) CopyPicture(fh);
-        DrawCommands(framebufferHeight, pictured: false);
+        if (anyLive) DrawCommands(framebufferHeight, pictured: false);
+    }
+
+    private bool AnyLive()
+    {
+        for (int i = 0; i < _commandCount; i++)
+            if (!_still.InPicture(i)) return true;
+        return false;
     }
 
     // Only the squares the picture holds something in are copied: the rest of it is clear.
