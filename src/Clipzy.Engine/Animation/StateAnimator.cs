@@ -192,8 +192,10 @@ public sealed class StateAnimator : Component
 
     private bool ConditionsHold(AnimatorTransition t)
     {
-        foreach (var (name, value) in t.Conditions)
-            if (GetBool(name) != value) return false;
+        // By index: a foreach over the list's interface makes an enumerator for every transition every frame.
+        var conditions = t.Conditions;
+        for (int i = 0; i < conditions.Count; i++)
+            if (GetBool(conditions[i].Name) != conditions[i].Value) return false;
         return true;
     }
 
@@ -230,16 +232,12 @@ public sealed class StateAnimator : Component
         float w = _fading ? SmoothStep(_fadeTime / _fadeDuration) : 1f;
         foreach (var b in _bound)
         {
-            if (w >= 1f)
-            {
-                b.Transform.LocalRotation = b.TargetRotation;
-                b.Transform.LocalPosition = b.TargetPosition;
-            }
-            else
-            {
-                b.Transform.LocalRotation = Quaternion.Slerp(b.FromRotation, b.TargetRotation, w);
-                b.Transform.LocalPosition = Vector3.Lerp(b.FromPosition, b.TargetPosition, w);
-            }
+            var rotation = w >= 1f ? b.TargetRotation : Quaternion.Slerp(b.FromRotation, b.TargetRotation, w);
+            var position = w >= 1f ? b.TargetPosition : Vector3.Lerp(b.FromPosition, b.TargetPosition, w);
+            // A bone that stays where it is keeps its transform untouched, so a held pose (a clip played
+            // out, a paused game) is not bent into the skin again every frame, nor its world matrices redone.
+            if (b.Transform.LocalRotation != rotation) b.Transform.LocalRotation = rotation;
+            if (b.Transform.LocalPosition != position) b.Transform.LocalPosition = position;
         }
     }
 
