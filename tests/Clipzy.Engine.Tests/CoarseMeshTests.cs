@@ -3,8 +3,9 @@ using System.Numerics;
 namespace Clipzy.Engine.Tests;
 
 /// <summary>
-/// Lighter meshes for things drawn small: the same shape with fewer triangles, chosen only where a
-/// metre covers few pixels, and posed like the full mesh when skinned.
+/// Lighter meshes for things drawn small: the same shape with fewer triangles, chosen only where they
+/// stray under half a pixel of the frame (or where a lighter look was accepted), and posed like the
+/// full mesh when skinned.
 /// </summary>
 public sealed class CoarseMeshTests : IDisposable
 {
@@ -36,17 +37,35 @@ public sealed class CoarseMeshTests : IDisposable
     }
 
     [Theory]
-    [InlineData(2f, 200f, true)] // a metre covers 100 pixels at the piece: coarse
-    [InlineData(2f, 800f, false)] // 400 pixels: full
-    [InlineData(0.5f, 200f, false)] // close up: full
-    public void The_coarse_mesh_is_drawn_only_where_a_metre_covers_few_pixels(float distance, float pixelsPerMetreAtOne, bool coarse)
+    [InlineData("far: 0.16 px", 0.002f, 10f, 800f, 1f, true)]
+    [InlineData("near: 0.8 px", 0.002f, 2f, 800f, 1f, false)]
+    [InlineData("just under half a pixel", 0.00249f, 4f, 800f, 1f, true)]
+    [InlineData("half a pixel is too much", 0.0025f, 4f, 800f, 1f, false)]
+    [InlineData("2x supersampled: 1.6 samples, 0.8 px of the frame", 0.002f, 2f, 1600f, 2f, false)]
+    [InlineData("2x supersampled: 0.8 samples, 0.4 px of the frame", 0.002f, 4f, 1600f, 2f, true)]
+    [InlineData("the same picture not supersampled: 0.8 px", 0.002f, 4f, 1600f, 1f, false)]
+    [InlineData("no coarse variant: its deviation is unknown", float.PositiveInfinity, 100f, 800f, 1f, false)]
+    [InlineData("camera inside its bounds", 0f, 0f, 800f, 1f, false)]
+    [InlineData("a picture never drawn light", 0.0001f, 10f, float.PositiveInfinity, 1f, false)]
+    public void A_light_mesh_is_drawn_only_while_it_strays_under_half_a_pixel_of_the_final_frame(string why, float deviation, float distance,
+        float pixelsPerMetreAtOne, float supersample, bool light) =>
+        Assert.True(Graphics3D.LightMeshFits(deviation, distance, pixelsPerMetreAtOne, supersample) == light, why);
+
+    [Theory]
+    [InlineData(30f, 800f, 0f, true)] // far enough that the light sphere's facets fall within half a pixel
+    [InlineData(3f, 800f, 0f, false)] // near: its facets would show
+    [InlineData(3f, 800f, 300f, true)] // an accepted trade: 267 px/m at the piece, under 300
+    [InlineData(2f, 800f, 300f, false)] // 400 px/m: the trade does not reach, and the facets would show
+    public void A_renderer_draws_its_light_mesh_where_it_cannot_be_told_or_where_the_trade_was_accepted(float distance, float pixelsPerMetreAtOne,
+        float lightBelow, bool light)
     {
         var full = new MeshBuilder().Sphere(Vector3.Zero, 0.2f).Build("full");
-        var light = new MeshBuilder { Detail = 0.5f }.Sphere(Vector3.Zero, 0.2f).Build("light");
+        var coarse = new MeshBuilder { Detail = 0.5f }.Sphere(Vector3.Zero, 0.2f).Build("light");
         var plain = new MeshBuilder().Box(Vector3.Zero, Vector3.One).Build("plain");
         var piece = new SceneObject("Piece").AddComponent<MeshRenderer>();
         piece.Mesh = full;
-        piece.CoarseMesh = light;
+        piece.CoarseMesh = coarse;
+        piece.LightBelowPixelsPerMetre = lightBelow;
         piece.SharedMaterial = new Material();
         piece.Transform.Position = new Vector3(0, 0, -distance);
         var box = new SceneObject("Box").AddComponent<MeshRenderer>();
@@ -57,8 +76,35 @@ public sealed class CoarseMeshTests : IDisposable
         var items = new List<DrawItem>();
         Graphics3D.CollectDrawItems(items, Vector3.Zero, pixelsPerMetreAtOne);
 
-        Assert.Contains(items, i => i.Mesh == (coarse ? light : full));
+        Assert.Contains(items, i => i.Mesh == (light ? coarse : full));
         Assert.Contains(items, i => i.Mesh == plain); // without a coarse mesh, always the mesh
+        Graphics3D.CollectDrawItems(items, Vector3.Zero);
+        Assert.Contains(items, i => i.Mesh == full); // a picture with no pixel size (icons, the CPU renderer) is never drawn light
+    }
+
+    [Fact]
+    public void Scale_and_size_count_where_a_piece_is_drawn_light()
+    {
+        var full = new MeshBuilder().Sphere(Vector3.Zero, 0.2f).Build("full");
+        var coarse = new MeshBuilder { Detail = 0.5f }.Sphere(Vector3.Zero, 0.2f).Build("light");
+        var piece = new SceneObject("Piece").AddComponent<MeshRenderer>();
+        piece.Mesh = full;
+        piece.CoarseMesh = coarse;
+        piece.SharedMaterial = new Material();
+        piece.Transform.Position = new Vector3(0, 0, -30f);
+        var items = new List<DrawItem>();
+        Graphics3D.CollectDrawItems(items, Vector3.Zero, 800f);
+        Assert.Same(coarse, Assert.Single(items).Mesh);
+
+        // Ten times larger, its facets stray ten times further, and its near side is 2 m closer.
+        piece.Transform.LocalScale = new Vector3(10f);
+        Graphics3D.CollectDrawItems(items, Vector3.Zero, 800f);
+        Assert.Same(full, Assert.Single(items).Mesh);
+
+        // With the camera inside its bounds nothing is far enough to be drawn light.
+        piece.Transform.LocalScale = Vector3.One;
+        Graphics3D.CollectDrawItems(items, piece.Transform.Position, 1f);
+        Assert.Same(full, Assert.Single(items).Mesh);
     }
 
     [Fact]
@@ -75,6 +121,7 @@ public sealed class CoarseMeshTests : IDisposable
         var skin = root.AddComponent<SkinnedMeshRenderer>();
         skin.Mesh = Arm(1f);
         skin.CoarseMesh = Arm(0.5f);
+        skin.LightBelowPixelsPerMetre = 300f;
         skin.SharedMaterial = new Material();
         skin.Bones = [lower.Transform, upper.Transform];
         skin.BindToCurrentPose();

@@ -19,10 +19,29 @@ public static class ClosedSurfaces
     public static (ushort[] Closed, ushort[] Open) Split(Mesh mesh)
     {
         var indices = mesh.Indices;
+        var (pieceOf, closedPiece) = Pieces(mesh);
+        var closed = new List<ushort>(indices.Length);
+        var rest = new List<ushort>();
+        for (int t = 0; t < pieceOf.Length; t++)
+        {
+            var into = closedPiece[pieceOf[t]] ? closed : rest;
+            into.Add(indices[t * 3]);
+            into.Add(indices[t * 3 + 1]);
+            into.Add(indices[t * 3 + 2]);
+        }
+        return (closed.ToArray(), rest.ToArray());
+    }
+
+    /// <summary>
+    /// Each triangle's piece (triangles joined through shared, welded points), numbered from 0, and for
+    /// each piece whether it is closed and wound outwards.
+    /// </summary>
+    internal static (int[] PieceOf, bool[] Closed) Pieces(Mesh mesh)
+    {
+        var indices = mesh.Indices;
         var point = WeldedPoints(mesh.Positions);
         int triangles = indices.Length / 3;
 
-        // Pieces: triangles joined through shared (welded) points.
         var parent = new int[point.Length == 0 ? 0 : point.Max() + 1];
         for (int i = 0; i < parent.Length; i++) parent[i] = i;
         int Find(int x)
@@ -50,30 +69,29 @@ public static class ClosedSurfaces
         foreach (var ((from, to), count) in edges)
             if (count != 1 || edges.GetValueOrDefault((to, from)) != 1) open.Add(Find(from));
 
-        var volume = new Dictionary<int, double>();
+        var number = new Dictionary<int, int>();
+        var pieceOf = new int[triangles];
+        var volume = new List<double>();
         var positions = mesh.Positions;
         for (int t = 0; t < triangles; t++)
         {
             Vector3 p0 = positions[indices[t * 3]], p1 = positions[indices[t * 3 + 1]], p2 = positions[indices[t * 3 + 2]];
-            int piece = Find(point[indices[t * 3]]);
-            volume[piece] = volume.GetValueOrDefault(piece) + Vector3.Dot(p0, Vector3.Cross(p1, p2));
+            int root = Find(point[indices[t * 3]]);
+            if (!number.TryGetValue(root, out int piece))
+            {
+                number[root] = piece = volume.Count;
+                volume.Add(0);
+            }
+            pieceOf[t] = piece;
+            volume[piece] += Vector3.Dot(p0, Vector3.Cross(p1, p2));
         }
-
-        var closed = new List<ushort>(indices.Length);
-        var rest = new List<ushort>();
-        for (int t = 0; t < triangles; t++)
-        {
-            int piece = Find(point[indices[t * 3]]);
-            var into = !open.Contains(piece) && volume[piece] > 0 ? closed : rest;
-            into.Add(indices[t * 3]);
-            into.Add(indices[t * 3 + 1]);
-            into.Add(indices[t * 3 + 2]);
-        }
-        return (closed.ToArray(), rest.ToArray());
+        var closedPiece = new bool[volume.Count];
+        foreach (var (root, piece) in number) closedPiece[piece] = !open.Contains(root) && volume[piece] > 0;
+        return (pieceOf, closedPiece);
     }
 
     /// <summary>One number per vertex, shared by vertices at the same place.</summary>
-    private static int[] WeldedPoints(Vector3[] positions)
+    internal static int[] WeldedPoints(Vector3[] positions)
     {
         var ids = new Dictionary<(long, long, long), int>();
         var point = new int[positions.Length];

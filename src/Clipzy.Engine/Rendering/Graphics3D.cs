@@ -55,18 +55,35 @@ public static class Graphics3D
     }
 
     /// <summary>
-    /// Below this many pixels to the metre a renderer's coarse mesh is drawn: its curves are divided
-    /// half as finely, which stays under a pixel there. Supersampled or large pictures stay above it.
+    /// The most a lighter mesh may stray from its full mesh, in pixels of the final frame, to be drawn
+    /// instead of it: under half a pixel the edges it moves land in the same pixels, or all but.
     /// </summary>
-    public const float CoarsePixelsPerMetre = 300f;
+    public const float MostDeviationPixels = 0.5f;
+
+    /// <summary>
+    /// Whether a lighter mesh that strays <paramref name="deviation"/> metres from its full mesh may be
+    /// drawn instead of it, with the nearest of it <paramref name="distance"/> metres from the camera, in a
+    /// picture where a metre one metre in front of the camera covers <paramref name="pixelsPerMetreAtOne"/>
+    /// of its pixels and <paramref name="supersample"/> of them across make one pixel of the final frame.
+    /// Nothing with the camera inside its bounds, and nothing whose deviation is unknown, is drawn light.
+    /// </summary>
+    public static bool LightMeshFits(float deviation, float distance, float pixelsPerMetreAtOne, float supersample = 1f) =>
+        float.IsFinite(deviation) && deviation < LightMeshLimit(distance, pixelsPerMetreAtOne, supersample);
+
+    /// <summary>How far, in metres, a lighter mesh may stray to pass <see cref="LightMeshFits"/> at that distance: 0 where nothing may.</summary>
+    public static float LightMeshLimit(float distance, float pixelsPerMetreAtOne, float supersample = 1f) =>
+        distance > 0f && float.IsFinite(pixelsPerMetreAtOne) && pixelsPerMetreAtOne > 0f
+            ? MostDeviationPixels * MathF.Max(1f, supersample) * distance / pixelsPerMetreAtOne
+            : 0f;
 
     /// <summary>
     /// Fills <paramref name="items"/> with what is visible now: opaque first, transparent after, back to
     /// front. <paramref name="pixelsPerMetreAtOne"/> is how many pixels a metre covers one metre in front
-    /// of the camera (the picture's height over the view's height there); renderers with a coarse mesh
-    /// draw it where that falls under <see cref="CoarsePixelsPerMetre"/> at their distance.
+    /// of the camera (the picture's height over the view's height there), <paramref name="supersample"/>
+    /// how many of those pixels across make one of the final frame; renderers with a coarse mesh draw it
+    /// where <see cref="LightMeshFits"/> says it cannot be told from the full one.
     /// </summary>
-    public static void CollectDrawItems(List<DrawItem> items, Vector3 cameraPosition, float pixelsPerMetreAtOne = float.PositiveInfinity)
+    public static void CollectDrawItems(List<DrawItem> items, Vector3 cameraPosition, float pixelsPerMetreAtOne = float.PositiveInfinity, float supersample = 1f)
     {
         items.Clear();
         int transparent = 0;
@@ -75,8 +92,7 @@ public static class Graphics3D
             if (!r.IsActiveAndEnabled) continue;
             var material = r.SharedMaterial;
             if (material is null) continue;
-            bool coarse = r.CoarseMesh is not null && r.Mesh is not null &&
-                pixelsPerMetreAtOne < CoarsePixelsPerMetre * Vector3.Distance(Vector3.Transform(r.Mesh.BoundsCenter, r.Transform.WorldMatrix), cameraPosition);
+            bool coarse = r.CoarseMesh is { } light && r.Mesh is { } full && float.IsFinite(pixelsPerMetreAtOne) && DrawnLight(r, full, light, cameraPosition, pixelsPerMetreAtOne, supersample);
             var (mesh, world) = r.GetDrawData(coarse);
             if (mesh is null || mesh.TriangleCount == 0) continue;
             items.Add(new DrawItem(mesh, material, world));
@@ -114,6 +130,38 @@ public static class Graphics3D
             ArrayPool<DrawItem>.Shared.Return(moved, clearArray: true);
             ArrayPool<(float, int)>.Shared.Return(order);
         }
+    }
+
+    private static bool DrawnLight(MeshRenderer r, Mesh full, Mesh light, Vector3 cameraPosition, float pixelsPerMetreAtOne, float supersample)
+    {
+        var world = r.Transform.WorldMatrix;
+        // The accepted trade is the cheaper test, and where it holds the deviation need not be measured at all.
+        if (pixelsPerMetreAtOne < r.LightBelowPixelsPerMetre * Vector3.Distance(Vector3.Transform(full.BoundsCenter, world), cameraPosition)) return true;
+        float limit = LightMeshLimit(NearestDistance(full, world, cameraPosition), pixelsPerMetreAtOne, supersample) / MaxScale(world);
+        return limit > 0f && light.StraysUnder(full, limit);
+    }
+
+    /// <summary>The most a matrix stretches any direction (the longest of its axes), so a length in a mesh is at most this long in the world.</summary>
+    internal static float MaxScale(in Matrix4x4 m) => MathF.Sqrt(MathF.Max(
+        new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
+        MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared())));
+
+    /// <summary>
+    /// How near the camera any of the mesh can come: the distance to the world box around its bounds
+    /// (which holds them however the mesh is turned), 0 with the camera inside it.
+    /// </summary>
+    internal static float NearestDistance(Mesh mesh, in Matrix4x4 world, Vector3 cameraPosition)
+    {
+        Vector3 lo = mesh.BoundsMin, hi = mesh.BoundsMax;
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        for (int k = 0; k < 8; k++)
+        {
+            var corner = Vector3.Transform(new Vector3((k & 1) == 0 ? lo.X : hi.X, (k & 2) == 0 ? lo.Y : hi.Y, (k & 4) == 0 ? lo.Z : hi.Z), world);
+            min = Vector3.Min(min, corner);
+            max = Vector3.Max(max, corner);
+        }
+        return Vector3.Distance(cameraPosition, Vector3.Clamp(cameraPosition, min, max));
     }
 
     /// <summary>Forgets everything (the hosts call it between runs).</summary>

@@ -78,5 +78,46 @@ public sealed class Mesh
         BoundsMax = max;
     }
 
+    /// <summary>
+    /// The mesh this one was made from by leaving out triangles buried inside its other pieces
+    /// (see <see cref="BuriedTriangles"/>): it looks the same, so its deviation is measured on that.
+    /// </summary>
+    internal Mesh? Whole { get; set; }
+
+    private (Mesh? Full, int FullVersion, int Version, float Floor, float Deviation) _deviation;
+
+    /// <summary>
+    /// How far this mesh strays from <paramref name="full"/>, the mesh it stands in for where it is drawn
+    /// small, in their own units (see <see cref="MeshDeviation"/>): worked out once, and again only after
+    /// either mesh changes.
+    /// </summary>
+    public float DeviationFrom(Mesh full)
+    {
+        var d = Measured(full);
+        if (float.IsNaN(d.Deviation)) _deviation = d = d with { Deviation = MeshDeviation.Between(full.Whole ?? full, Whole ?? this) };
+        return d.Deviation;
+    }
+
+    /// <summary>
+    /// Whether this mesh strays less than <paramref name="limit"/> from <paramref name="full"/>. A quick look
+    /// at a few hundred points gives a floor first, and the whole surface is measured only where the floor
+    /// is under the limit: most lighter meshes are never close enough to need it, and the full measure of a
+    /// large mesh takes a while.
+    /// </summary>
+    internal bool StraysUnder(Mesh full, float limit)
+    {
+        var d = Measured(full);
+        if (float.IsNaN(d.Floor)) _deviation = d = d with { Floor = MeshDeviation.Floor(full.Whole ?? full, Whole ?? this) };
+        return d.Floor < limit && DeviationFrom(full) < limit;
+    }
+
+    private (Mesh? Full, int FullVersion, int Version, float Floor, float Deviation) Measured(Mesh full)
+    {
+        var d = _deviation;
+        if (d.Full != full || d.FullVersion != full.Version || d.Version != Version)
+            _deviation = d = (full, full.Version, Version, float.NaN, float.NaN);
+        return d;
+    }
+
     public override string ToString() => $"{Name} ({VertexCount} vertices, {TriangleCount} triangles)";
 }

@@ -16,9 +16,16 @@ public class MeshRenderer : Component
 
     /// <summary>
     /// A lighter mesh of the same shape, drawn instead of <see cref="Mesh"/> where the picture is too
-    /// coarse to show the difference (see <see cref="Graphics3D.CoarsePixelsPerMetre"/>); null always draws the mesh.
+    /// coarse to show the difference (see <see cref="Graphics3D.LightMeshFits"/>); null always draws the mesh.
     /// </summary>
     public Mesh? CoarseMesh { get; set; }
+
+    /// <summary>
+    /// Where the lighter mesh was looked at and accepted as a trade for the frame rate although it strays
+    /// further than <see cref="Graphics3D.LightMeshFits"/> allows: under this many pixels of the picture to
+    /// the metre at the piece's centre it is drawn anyway. 0 (the default) draws it only where it cannot be told.
+    /// </summary>
+    public float LightBelowPixelsPerMetre { get; set; }
 
     public Material? SharedMaterial
     {

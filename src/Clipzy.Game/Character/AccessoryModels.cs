@@ -43,6 +43,7 @@ public static class AccessoryModels
         var r = root.AddComponent<MeshRenderer>();
         r.Mesh = meshes.Full.Main;
         r.CoarseMesh = meshes.Coarse.Main;
+        r.LightBelowPixelsPerMetre = CharacterModel.LightBelowPixelsPerMetre;
         r.SharedMaterial = material;
         if (meshes.Full.Left is not null && meshes.Full.Right is not null)
         {
@@ -62,6 +63,7 @@ public static class AccessoryModels
         r.Mesh = mesh;
         // A wing half of puffed feathers alone is no lighter coarse (puffs keep their rings).
         r.CoarseMesh = coarse?.TriangleCount < mesh.TriangleCount ? coarse : null;
+        r.LightBelowPixelsPerMetre = CharacterModel.LightBelowPixelsPerMetre;
         r.SharedMaterial = material;
     }
 

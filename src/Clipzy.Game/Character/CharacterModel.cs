@@ -21,6 +21,14 @@ public static class CharacterModel
 
     /// <summary>How finely the coarse meshes divide their curves, against the full ones.</summary>
     public const float CoarseDetail = 0.5f;
+
+    /// <summary>
+    /// The character's lighter meshes stray up to about 3 pixels where a metre covers 300 (the waist
+    /// where thighs meet the hips, a backpack's corners), more than a still piece could show unnoticed; on
+    /// a figure that never stops moving they were looked at closely and could not be told, so the
+    /// character draws them below this many pixels to the metre, as it always has, at any quality.
+    /// </summary>
+    public const float LightBelowPixelsPerMetre = 300f;
     private static readonly Lazy<Mesh> EyesMesh = new(() => BuildEyes(coarse: false));
     private static readonly Lazy<Mesh> CoarseEyesMesh = new(() => BuildEyes(coarse: true));
     private static readonly Lazy<Mesh> ShadowMesh = new(BuildShadow);
@@ -63,6 +71,7 @@ public static class CharacterModel
         var skin = baseObj.AddComponent<SkinnedMeshRenderer>();
         skin.Mesh = Body.Value;
         skin.CoarseMesh = CoarseBody.Value;
+        skin.LightBelowPixelsPerMetre = LightBelowPixelsPerMetre;
         skin.SharedMaterial = BodyMaterial;
         skin.Bones = bones;
         skin.BindPoses = All.Select(b => Matrix4x4.CreateTranslation(-b.Position)).ToArray();
@@ -73,6 +82,7 @@ public static class CharacterModel
         var eyeRenderer = eyes.AddComponent<MeshRenderer>();
         eyeRenderer.Mesh = EyesMesh.Value;
         eyeRenderer.CoarseMesh = CoarseEyesMesh.Value;
+        eyeRenderer.LightBelowPixelsPerMetre = LightBelowPixelsPerMetre;
         eyeRenderer.SharedMaterial = EyeMaterial;
 
         var shadow = new SceneObject("Shadow");

@@ -35,6 +35,9 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
     private int _targetW, _targetH;
     private FramePlan? _plan;
 
+    /// <summary>How many pixels across of the picture being drawn make one of the final frame (the supersampling, while drawing the supersampled target).</summary>
+    private float _samplesAcross = 1f;
+
     /// <summary>The lowest camera's items and picture key, worked out as the frame began (see <see cref="CoversFrame"/>).</summary>
     private readonly record struct FramePlan(Camera Camera, int Width, int Height, long Key);
 
@@ -161,7 +164,9 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
         Raylib_cs.Raylib.BeginTextureMode(_target);
         Raylib_cs.Raylib.ClearBackground(new RlColor(0, 0, 0, 0));
         RaylibCoverageBlend.Begin();
+        _samplesAcross = (float)_targetH / fh;
         DrawCameras(_targetW, _targetH, backgroundDrawn: true);
+        _samplesAcross = 1f;
         Raylib_cs.Raylib.EndBlendMode();
         Raylib_cs.Raylib.EndTextureMode();
         RestoreState(saved);
@@ -290,9 +295,9 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
     /// <summary>Collects the camera's items and tells which of them the static picture holds (its key, or 0 for none).</summary>
     private long Prepare(Camera cam, int width, int height, bool? layer, bool fullDetail)
     {
-        // Small things on a coarse frame get their lighter meshes: their extra triangles would fall
-        // inside pixels, and software GL pays for every triangle whatever its size.
-        Graphics3D.CollectDrawItems(_items, cam.Transform.Position, fullDetail ? float.PositiveInfinity : cam.PixelsPerMetreAtOne(height));
+        // Things far enough away get their lighter meshes: their extra triangles would fall inside
+        // pixels of the final frame, and software GL pays for every triangle whatever its size.
+        Graphics3D.CollectDrawItems(_items, cam.Transform.Position, fullDetail ? float.PositiveInfinity : cam.PixelsPerMetreAtOne(height), _samplesAcross);
         return layer is { } withSky
             ? _layer.Classify(_items, RaylibStaticLayer.ViewKey(cam, width, height, withSky), cam.ViewMatrix * cam.ProjectionMatrix((float)width / height), width, height, CoversWhole)
             : 0;

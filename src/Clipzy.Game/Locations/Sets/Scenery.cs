@@ -14,6 +14,7 @@ public static class Scenery
 
     private static readonly Dictionary<int, Mesh> CloudMeshes = new();
 
+
     /// <summary>Clouds over <paramref name="centre"/>, drifting across <paramref name="span"/> metres either side.</summary>
     public static CloudMover Clouds(SetBuilder s, Vector3 centre, float span, float scale = 1f, int patterns = 3, Color? tint = null)
     {
@@ -40,21 +41,7 @@ public static class Scenery
     private static SceneObject Cloud(int shape, float span, float y, float scale, Color tint)
     {
         var o = new SceneObject("Cloud " + shape);
-        if (!CloudMeshes.TryGetValue(shape, out var mesh))
-        {
-            var b = new MeshBuilder { Color = Color.FromBytes(255, 255, 255) };
-            int puffs = 4 + shape;
-            for (int i = 0; i < puffs; i++)
-            {
-                float x = (i - (puffs - 1) / 2f) * 0.42f;
-                float r = 0.32f + 0.14f * MathF.Sin(i * 2.1f + shape);
-                b.Sphere(new Vector3(x, r * 0.4f, 0), r, 14, 8);
-            }
-            b.Color = Color.FromBytes(240, 244, 255);
-            b.Ellipsoid(new Vector3(0, 0.05f, 0.05f), new Vector3(puffs * 0.24f, 0.18f, 0.3f), 16, 8);
-            mesh = b.Build("Cloud");
-            CloudMeshes[shape] = mesh;
-        }
+        if (!CloudMeshes.TryGetValue(shape, out var mesh)) CloudMeshes[shape] = mesh = CloudMesh(shape);
         var r2 = o.AddComponent<MeshRenderer>();
         r2.Mesh = mesh;
         r2.SharedMaterial = CloudMaterial(tint);
@@ -74,6 +61,23 @@ public static class Scenery
             clips.Add(UiClip.Create(CloudMover.WAY_CLIP + w).MoveLocal("", from, to, 0f, seconds, ClipEase.Linear));
         }
         return o;
+    }
+
+    /// <summary>A cloud: a row of puffs over a flatter base.</summary>
+    public static Mesh CloudMesh(int shape)
+    {
+        var b = new MeshBuilder { Color = Color.FromBytes(255, 255, 255) };
+        int puffs = 4 + shape;
+        for (int i = 0; i < puffs; i++)
+        {
+            float x = (i - (puffs - 1) / 2f) * 0.42f;
+            float r = 0.32f + 0.14f * MathF.Sin(i * 2.1f + shape);
+            b.Sphere(new Vector3(x, r * 0.4f, 0), r, 14, 8);
+        }
+        b.Color = Color.FromBytes(240, 244, 255);
+        b.Ellipsoid(new Vector3(0, 0.05f, 0.05f), new Vector3(puffs * 0.24f, 0.18f, 0.3f), 16, 8);
+        // The puffs sink into each other and into the base: what lies inside another never shows.
+        return BuriedTriangles.Without(b.Build("Cloud"));
     }
 
     private static readonly Color[] CarPaints =

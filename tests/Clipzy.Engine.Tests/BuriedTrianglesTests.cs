@@ -1,0 +1,61 @@
+using System.Numerics;
+
+namespace Clipzy.Engine.Tests;
+
+/// <summary>Triangles buried inside another convex piece of the same mesh are left out, and the picture stays the same.</summary>
+public sealed class BuriedTrianglesTests : IDisposable
+{
+    private readonly TestHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    private static Mesh Puffs() => new MeshBuilder { Color = Color.FromBytes(250, 250, 255) }
+        .Sphere(new Vector3(-0.25f, 0, 0), 0.4f, 16, 8)
+        .Sphere(new Vector3(0.25f, 0.05f, 0), 0.35f, 16, 8)
+        .Sphere(new Vector3(0, -0.1f, 0.05f), 0.12f, 12, 6) // wholly inside the first two between them, but in neither alone
+        .Ellipsoid(new Vector3(0, -0.2f, 0), new Vector3(0.7f, 0.15f, 0.3f), 16, 8)
+        .Build("puffs");
+
+    [Fact]
+    public void Puffs_sunk_into_each_other_lose_their_hidden_triangles_and_look_exactly_the_same_from_all_round()
+    {
+        var whole = Puffs();
+        var light = BuriedTriangles.Without(whole);
+        Assert.InRange(light.TriangleCount, whole.TriangleCount / 3, whole.TriangleCount * 9 / 10);
+        Assert.True(light.VertexCount < whole.VertexCount); // vertices only buried triangles used are gone too
+        Assert.Equal(0f, light.DeviationFrom(whole), 5); // measured on the whole mesh it came from
+
+        var o = new SceneObject("Puffs").AddComponent<MeshRenderer>();
+        o.SharedMaterial = new Material { Unlit = true };
+        var cam = new SceneObject("Camera").AddComponent<Camera>();
+        cam.Clear = CameraClear.SolidColor;
+        cam.ClearColor = Color.FromBytes(20, 20, 40);
+        for (int view = 0; view < 6; view++)
+        {
+            float angle = view * MathF.Tau / 6;
+            cam.Transform.Position = new Vector3(3f * MathF.Sin(angle), view % 2 == 0 ? 0.8f : -0.9f, 3f * MathF.Cos(angle));
+            cam.LookAt(Vector3.Zero);
+            o.Mesh = whole;
+            var before = SoftwareRasterizer.Render(cam, 96, 96, supersample: 1).Pixels;
+            o.Mesh = light;
+            var after = SoftwareRasterizer.Render(cam, 96, 96, supersample: 1).Pixels;
+            Assert.Equal(before, after);
+        }
+    }
+
+    [Fact]
+    public void Only_a_closed_convex_piece_buries_what_is_inside_it()
+    {
+        // A ball in the hole of a ring, and a ball under an open dome: neither is inside a convex solid.
+        var ring = new MeshBuilder().Torus(Vector3.Zero, 0.5f, 0.2f).Sphere(Vector3.Zero, 0.1f).Build("ring");
+        Assert.Same(ring, BuriedTriangles.Without(ring));
+        var dome = new MeshBuilder()
+            .Lathe(MeshBuilder.Arc(Vector2.Zero, 0.6f, 0, 90, 8))
+            .Sphere(new Vector3(0, 0.1f, 0), 0.1f)
+            .Build("dome");
+        Assert.Same(dome, BuriedTriangles.Without(dome));
+        // The same small ball inside a whole sphere is buried.
+        var inside = new MeshBuilder().Sphere(Vector3.Zero, 0.6f).Sphere(new Vector3(0, 0.1f, 0), 0.1f).Build("inside");
+        Assert.Equal(new MeshBuilder().Sphere(Vector3.Zero, 0.6f).Build("alone").TriangleCount, BuriedTriangles.Without(inside).TriangleCount);
+    }
+}
