@@ -29,9 +29,7 @@ public static class BuriedTriangles
         for (int t = 0; t < pieceOf.Length; t++)
         {
             Vector3 a = pos[indices[t * 3]], b = pos[indices[t * 3 + 1]], c = pos[indices[t * 3 + 2]];
-            // One holder must hold all three corners: it is convex, so then it holds the whole triangle.
-            int piece = pieceOf[t];
-            if (holders.Any(h => h.Piece != piece && h.Holds(a) && h.Holds(b) && h.Holds(c))) continue;
+            if (holders.Bury(pieceOf[t], a, b, c)) continue;
             keep.Add(indices[t * 3]);
             keep.Add(indices[t * 3 + 1]);
             keep.Add(indices[t * 3 + 2]);
@@ -42,25 +40,76 @@ public static class BuriedTriangles
         return result;
     }
 
-    /// <summary>Whether <paramref name="p"/>, on piece <paramref name="piece"/>, lies inside another of the holders.</summary>
-    internal static bool Buried(List<Holder> holders, int piece, Vector3 p)
-    {
-        foreach (var h in holders)
-            if (h.Piece != piece && h.Holds(p)) return true;
-        return false;
-    }
-
     /// <summary>The closed convex pieces of <paramref name="mesh"/>, with each triangle's piece.</summary>
-    internal static (List<Holder> Holders, int[] PieceOf) Holders(Mesh mesh)
+    internal static (HolderSet Holders, int[] PieceOf) Holders(Mesh mesh)
     {
         var (pieceOf, closed) = ClosedSurfaces.Pieces(mesh);
         return (Holders(mesh, pieceOf, closed), pieceOf);
+    }
+
+    /// <summary>
+    /// The holders of a mesh sorted into cubes about the size of a typical one, so a point is tried only
+    /// against those whose boxes reach its cube (a string of lights has hundreds of tiny holders).
+    /// </summary>
+    internal sealed class HolderSet
+    {
+        private const int MostCubes = 4096;
+        private readonly Dictionary<(int, int, int), List<Holder>> _cubes = new();
+        private readonly List<Holder> _large = new();
+        private readonly float _cube = 1f;
+
+        public HolderSet(List<Holder> holders)
+        {
+            Count = holders.Count;
+            if (holders.Count == 0) return;
+            var sizes = holders.Select(h => (h.Max - h.Min).Length()).Order().ToList();
+            _cube = MathF.Max(sizes[sizes.Count / 2], 1e-4f);
+            foreach (var h in holders)
+            {
+                var (lo, hi) = (CubeOf(h.Min), CubeOf(h.Max));
+                if ((long)(hi.X - lo.X + 1) * (hi.Y - lo.Y + 1) * (hi.Z - lo.Z + 1) > MostCubes)
+                {
+                    _large.Add(h);
+                    continue;
+                }
+                for (int x = lo.X; x <= hi.X; x++)
+                    for (int y = lo.Y; y <= hi.Y; y++)
+                        for (int z = lo.Z; z <= hi.Z; z++)
+                        {
+                            if (!_cubes.TryGetValue((x, y, z), out var list)) _cubes[(x, y, z)] = list = new();
+                            list.Add(h);
+                        }
+            }
+        }
+
+        public int Count { get; }
+
+        private (int X, int Y, int Z) CubeOf(Vector3 p) =>
+            ((int)MathF.Floor(p.X / _cube), (int)MathF.Floor(p.Y / _cube), (int)MathF.Floor(p.Z / _cube));
+
+        /// <summary>Whether one holder other than piece <paramref name="piece"/> holds all of a triangle's corners (it is convex, so then the whole triangle).</summary>
+        public bool Bury(int piece, Vector3 a, Vector3 b, Vector3 c)
+        {
+            if (_cubes.TryGetValue(CubeOf(a), out var near))
+                foreach (var h in near)
+                    if (h.Piece != piece && h.Holds(a) && h.Holds(b) && h.Holds(c)) return true;
+            foreach (var h in _large)
+                if (h.Piece != piece && h.Holds(a) && h.Holds(b) && h.Holds(c)) return true;
+            return false;
+        }
+
+        /// <summary>Whether <paramref name="p"/>, on piece <paramref name="piece"/>, lies inside another piece.</summary>
+        public bool Buried(int piece, Vector3 p) => Bury(piece, p, p, p);
     }
 
     /// <summary>A closed convex piece: the planes of its faces, each pulled in by the margin, and its box.</summary>
     internal sealed class Holder(int piece, List<(Vector3 Normal, float Offset)> planes, Vector3 min, Vector3 max)
     {
         public int Piece => piece;
+
+        public Vector3 Min => min;
+
+        public Vector3 Max => max;
 
         public bool Holds(Vector3 p)
         {
@@ -71,7 +120,7 @@ public static class BuriedTriangles
         }
     }
 
-    private static List<Holder> Holders(Mesh mesh, int[] pieceOf, bool[] closed)
+    private static HolderSet Holders(Mesh mesh, int[] pieceOf, bool[] closed)
     {
         var indices = mesh.Indices;
         var pos = mesh.Positions;
@@ -135,7 +184,7 @@ public static class BuriedTriangles
             var inset = own.Select(p => (p.Item1, p.Item2 - margin)).ToList();
             holders.Add(new Holder(k, inset, min[k] + new Vector3(margin), max[k] - new Vector3(margin)));
         }
-        return holders;
+        return new HolderSet(holders);
     }
 
     /// <summary>A new mesh of the kept triangles, with only the vertices they use, in their first order.</summary>

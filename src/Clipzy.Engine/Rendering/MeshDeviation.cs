@@ -17,6 +17,14 @@ internal static class MeshDeviation
         return MathF.Max(Farthest(light, new TriangleGrid(full)), Farthest(full, new TriangleGrid(light)));
     }
 
+    /// <summary>
+    /// The pieces that bury others in <paramref name="mesh"/>: a point buried inside another closed convex
+    /// piece of its own mesh never shows, so how far it strays does not matter. None for a skinned mesh,
+    /// which bends: what is buried in one pose shows in another.
+    /// </summary>
+    private static (BuriedTriangles.HolderSet? Holders, int[] PieceOf) Buried(Mesh mesh) =>
+        mesh.BoneA is null ? BuriedTriangles.Holders(mesh) : (null, Array.Empty<int>());
+
     /// <summary>Points of the full mesh looked at for <see cref="Floor"/>.</summary>
     private const int FloorPoints = 256;
 
@@ -30,13 +38,13 @@ internal static class MeshDeviation
         if (full.TriangleCount == 0 || light.TriangleCount == 0) return float.PositiveInfinity;
         var to = new TriangleGrid(light);
         var idx = full.Indices;
-        var (holders, pieceOf) = full.BoneA is null ? BuriedTriangles.Holders(full) : (new List<BuriedTriangles.Holder>(), new int[idx.Length / 3]);
+        var (holders, pieceOf) = Buried(full);
         int stride = Math.Max(1, idx.Length / FloorPoints);
         float worst = 0f;
         for (int i = 0; i < idx.Length; i += stride)
         {
             var q = full.Positions[idx[i]];
-            if (holders.Count > 0 && BuriedTriangles.Buried(holders, pieceOf[i / 3], q)) continue;
+            if (holders?.Buried(pieceOf[i / 3], q) == true) continue;
             worst = MathF.Max(worst, to.Distance(q, worst));
         }
         return worst;
@@ -47,11 +55,8 @@ internal static class MeshDeviation
     {
         var p = from.Positions;
         var idx = from.Indices;
-        // A point buried inside another closed convex piece of its own mesh never shows, so how far it
-        // strays does not matter; a skinned mesh bends, though, and what is buried in one pose shows in another.
-        var (holders, pieceOf) = from.BoneA is null ? BuriedTriangles.Holders(from) : (new List<BuriedTriangles.Holder>(), new int[idx.Length / 3]);
-        float Reach(Vector3 q, int piece, float worst) =>
-            holders.Count > 0 && BuriedTriangles.Buried(holders, piece, q) ? 0f : to.Distance(q, worst);
+        var (holders, pieceOf) = Buried(from);
+        float Reach(Vector3 q, int piece, float worst) => holders?.Buried(piece, q) == true ? 0f : to.Distance(q, worst);
         float worst = 0f;
         var done = new bool[p.Length];
         for (int t = 0; t < idx.Length; t += 3)
