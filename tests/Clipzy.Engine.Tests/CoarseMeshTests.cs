@@ -135,5 +135,7 @@ public sealed class CoarseMeshTests : IDisposable
             Assert.Equal(ppm < 10 ? skin.CoarseMesh.TriangleCount : skin.Mesh.TriangleCount, posed.TriangleCount);
             Assert.Equal(1.6f, posed.BoundsMax.Y, 2); // the top cap moved up with its bone
         }
+        // Measured in the pose it was built in, every point counted: a bending mesh hides nothing for sure.
+        Assert.InRange(skin.CoarseMesh.DeviationFrom(skin.Mesh), 0.001f, 0.02f);
     }
 }

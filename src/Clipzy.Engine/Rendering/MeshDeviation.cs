@@ -62,7 +62,7 @@ internal static class MeshDeviation
         for (int t = 0; t < idx.Length; t += 3)
         {
             Vector3 a = p[idx[t]], b = p[idx[t + 1]], c = p[idx[t + 2]];
-            int piece = pieceOf[t / 3];
+            int piece = holders is null ? 0 : pieceOf[t / 3];
             for (int k = 0; k < 3; k++)
                 if (!done[idx[t + k]])
                 {
