@@ -27,6 +27,36 @@ public class StaticLayerTests
     private static readonly Mesh Dancer = new MeshBuilder().Box(Vector3.Zero, Vector3.One).Build("Dancer");
     private static readonly Mesh Glass = new MeshBuilder().Box(Vector3.Zero, Vector3.One).Build("Glass");
 
+    /// <summary>A flat square of <paramref name="size"/> through <paramref name="centre"/>, facing +Z or, <paramref name="flat"/>, up.</summary>
+    private static Mesh Square(Vector3 centre, float size, bool flat = false)
+    {
+        var right = Vector3.UnitX * size;
+        var up = (flat ? -Vector3.UnitZ : Vector3.UnitY) * size;
+        var corner = centre - (right + up) / 2;
+        return new MeshBuilder().Surface(1, 1, (i, j) => corner + right * i + up * j).Build("Square");
+    }
+
+    /// <summary>A soft round spot whose alpha falls to nothing at <paramref name="reach"/> of the way to the edge.</summary>
+    private static Texture2D Spot(float reach = 0.6f)
+    {
+        const int Size = 16;
+        var t = new Texture2D(Size, Size);
+        float c = (Size - 1) / 2f;
+        for (int y = 0; y < Size; y++)
+            for (int x = 0; x < Size; x++)
+            {
+                float d = MathF.Sqrt((x - c) * (x - c) + (y - c) * (y - c)) / (c * reach);
+                t.SetPixel(x, y, new Color(1, 1, 1, Math.Clamp(1 - d, 0, 1)));
+            }
+        t.Apply();
+        return t;
+    }
+
+    /// <summary>A body and, apart from it, a foot whose sole is at <paramref name="sole"/> (the mesh's origin at floor level).</summary>
+    private static Mesh BodyAndFoot(float sole) => new MeshBuilder()
+        .Box(new Vector3(0, 0.6f, 0), new Vector3(0.3f, 0.8f, 0.2f))
+        .Box(new Vector3(0, sole + 0.05f, 0.1f), new Vector3(0.15f, 0.1f, 0.25f)).Build("Body and foot");
+
     [Fact]
     public void Unchanged_opaque_parts_join_the_picture_and_any_change_to_them_gives_a_new_one()
     {

@@ -1,22 +1,75 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Clipzy.Engine;
 
 /// <summary>
-/// The boxes of a mesh's separate pieces (triangles joined through shared vertices). A set's halos or
-/// panes are one mesh for drawing, but the box around all of them covers far more of the screen than
-/// the pieces do; each piece's box bounds its own triangles just as soundly.
+/// The separate pieces of a mesh (triangles joined through shared vertices). A set's halos or panes
+/// are one mesh for drawing, and a character's body is one skinned mesh from head to shoes, but the
+/// box around all of it covers far more of the screen than each piece does; each piece's box bounds
+/// its own triangles just as soundly. Which vertex belongs to which piece depends on the triangles
+/// alone, so it is worked out once per set of indices (a skinned copy shares its source's), while the
+/// boxes follow the positions as they are now, a pose moving them.
 /// </summary>
-internal static class MeshPieces
+internal sealed class MeshPieces
 {
     /// <summary>More pieces than this are merged in groups, to keep a frame's projections few.</summary>
-    private const int MaxBoxes = 32;
+    public const int MaxPieces = 32;
 
-    /// <summary>Boxes that hold every triangle of <paramref name="mesh"/> between them.</summary>
+    private static readonly ConditionalWeakTable<ushort[], MeshPieces> ByIndices = new();
+
+    private readonly int[] _pieceOf;
+    private readonly int[][] _triangles;
+
+    private MeshPieces(int[] pieceOf, int[][] triangles)
+    {
+        _pieceOf = pieceOf;
+        _triangles = triangles;
+    }
+
+    /// <summary>How many pieces (at most <see cref="MaxPieces"/>).</summary>
+    public int Count => _triangles.Length;
+
+    /// <summary>The first index (in the mesh's index list) of each triangle of <paramref name="piece"/>.</summary>
+    public ReadOnlySpan<int> Triangles(int piece) => _triangles[piece];
+
+    /// <summary>The pieces of <paramref name="mesh"/>, found once for its indices.</summary>
+    public static MeshPieces Of(Mesh mesh)
+    {
+        if (ByIndices.TryGetValue(mesh.Indices, out var known) && known._pieceOf.Length == mesh.VertexCount) return known;
+        var found = Find(mesh.Indices, mesh.VertexCount);
+        ByIndices.AddOrUpdate(mesh.Indices, found);
+        return found;
+    }
+
+    /// <summary>Boxes that hold every triangle of <paramref name="mesh"/> between them, one a piece.</summary>
     public static (Vector3 Min, Vector3 Max)[] Boxes(Mesh mesh)
     {
-        var indices = mesh.Indices;
-        var parent = new int[mesh.VertexCount];
+        var pieces = Of(mesh);
+        var boxes = new (Vector3 Min, Vector3 Max)[pieces.Count];
+        pieces.BoxesOf(mesh.Positions, boxes);
+        return boxes;
+    }
+
+    /// <summary>
+    /// Fills <paramref name="boxes"/> (one a piece) from <paramref name="positions"/> as they are now.
+    /// Vertices no triangle uses are left out: they draw nothing.
+    /// </summary>
+    public void BoxesOf(Vector3[] positions, Span<(Vector3 Min, Vector3 Max)> boxes)
+    {
+        boxes.Fill((new Vector3(float.MaxValue), new Vector3(float.MinValue)));
+        for (int v = 0; v < _pieceOf.Length; v++)
+        {
+            int piece = _pieceOf[v];
+            if (piece < 0) continue;
+            ref var box = ref boxes[piece];
+            box = (Vector3.Min(box.Min, positions[v]), Vector3.Max(box.Max, positions[v]));
+        }
+    }
+
+    private static MeshPieces Find(ushort[] indices, int vertexCount)
+    {
+        var parent = new int[vertexCount];
         for (int i = 0; i < parent.Length; i++) parent[i] = i;
         int Root(int x)
         {
@@ -29,30 +82,22 @@ internal static class MeshPieces
             parent[Root(indices[t + 1])] = a;
             parent[Root(indices[t + 2])] = a;
         }
-        var boxOf = new Dictionary<int, int>();
-        var boxes = new List<(Vector3 Min, Vector3 Max)>();
+        // Pieces are numbered as the triangles first reach them; built one after another, neighbours in
+        // that order tend to lie near each other, so more than the most are merged with their neighbours.
+        var order = new Dictionary<int, int>();
         foreach (int v in indices)
         {
             int root = Root(v);
-            var p = mesh.Positions[v];
-            if (!boxOf.TryGetValue(root, out int b))
-            {
-                boxOf[root] = boxes.Count;
-                boxes.Add((p, p));
-                continue;
-            }
-            boxes[b] = (Vector3.Min(boxes[b].Min, p), Vector3.Max(boxes[b].Max, p));
+            if (!order.ContainsKey(root)) order[root] = order.Count;
         }
-        if (boxes.Count <= MaxBoxes) return boxes.ToArray();
-        // Pieces built one after another tend to lie near each other, so neighbours in the list share a group.
-        var merged = new (Vector3 Min, Vector3 Max)[MaxBoxes];
-        for (int g = 0; g < MaxBoxes; g++)
-        {
-            int from = g * boxes.Count / MaxBoxes, to = (g + 1) * boxes.Count / MaxBoxes;
-            var box = boxes[from];
-            for (int i = from + 1; i < to; i++) box = (Vector3.Min(box.Min, boxes[i].Min), Vector3.Max(box.Max, boxes[i].Max));
-            merged[g] = box;
-        }
-        return merged;
+        int found = order.Count, count = Math.Min(found, MaxPieces);
+        int Merged(int n) => found <= MaxPieces ? n : (int)((long)n * MaxPieces / found);
+        var pieceOf = new int[vertexCount];
+        Array.Fill(pieceOf, -1);
+        foreach (int v in indices) pieceOf[v] = Merged(order[Root(v)]);
+        var triangles = new List<int>[count];
+        for (int p = 0; p < count; p++) triangles[p] = new List<int>();
+        for (int t = 0; t < indices.Length; t += 3) triangles[pieceOf[indices[t]]].Add(t);
+        return new MeshPieces(pieceOf, triangles.Select(l => l.ToArray()).ToArray());
     }
 }

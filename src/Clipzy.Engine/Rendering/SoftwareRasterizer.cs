@@ -17,7 +17,14 @@ public static class SoftwareRasterizer
         return Render(camera, items, width, height, supersample);
     }
 
-    public static Texture2D Render(Camera camera, IReadOnlyList<DrawItem> items, int width, int height, int supersample = 2)
+    public static Texture2D Render(Camera camera, IReadOnlyList<DrawItem> items, int width, int height, int supersample = 2) =>
+        Render(camera, items, width, height, supersample, keep: null);
+
+    /// <param name="keep">
+    /// Per item (its place in <paramref name="items"/>) and pixel (column, and row counted up from the bottom
+    /// as GL counts them): whether the item may change that pixel, as a scissor would allow; null allows all.
+    /// </param>
+    public static Texture2D Render(Camera camera, IReadOnlyList<DrawItem> items, int width, int height, int supersample, Func<int, int, int, bool>? keep)
     {
         int ss = Math.Max(1, supersample);
         int w = width * ss, h = height * ss;
@@ -33,8 +40,12 @@ public static class SoftwareRasterizer
         var light = new Lighting(sunDir, LitShading.ToLinear(sunCol), LitShading.ToLinear(SceneLighting.SkyAmbient),
             LitShading.ToLinear(SceneLighting.GroundAmbient), LitShading.ToLinear(SceneLighting.RimColor), SceneLighting.RimStrength);
 
-        foreach (var item in items)
-            DrawMesh(item, view * proj, eye, light, color, depth, w, h);
+        for (int i = 0; i < items.Count; i++)
+        {
+            int index = i;
+            Func<int, int, bool>? allowed = keep is null ? null : (x, y) => keep(index, x / ss, (h - 1 - y) / ss);
+            DrawMesh(items[i], view * proj, eye, light, color, depth, w, h, allowed);
+        }
 
         var tex = new Texture2D(width, height);
         var px = tex.Pixels;
@@ -81,7 +92,7 @@ public static class SoftwareRasterizer
         }
     }
 
-    private static void DrawMesh(DrawItem item, Matrix4x4 viewProj, Vector3 eye, Lighting light, Vector4[] color, float[] depth, int w, int h)
+    private static void DrawMesh(DrawItem item, Matrix4x4 viewProj, Vector3 eye, Lighting light, Vector4[] color, float[] depth, int w, int h, Func<int, int, bool>? allowed)
     {
         var mesh = item.Mesh;
         var mat = item.Material;
@@ -124,6 +135,7 @@ public static class SoftwareRasterizer
                     var p = new Vector2(x + 0.5f, y + 0.5f);
                     float w0 = Edge(sb, sc, p) / area, w1 = Edge(sc, sa, p) / area, w2 = Edge(sa, sb, p) / area;
                     if (w0 < 0 || w1 < 0 || w2 < 0) continue;
+                    if (allowed is not null && !allowed(x, y)) continue;
                     float z = w0 * sa.Z + w1 * sb.Z + w2 * sc.Z;
                     int o = y * w + x;
                     if (z >= depth[o] || z < -1f) continue;

@@ -320,7 +320,38 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
         _live.Sort();
         foreach (var (_, i) in _live) DrawItem(_items[i]);
         for (int i = 0; i < _items.Count; i++)
-            if (_items[i].Material.Transparent && !(skipStatic && _layer.IsStatic(i))) DrawItem(_items[i]);
+        {
+            if (!_items[i].Material.Transparent) continue;
+            if (!(skipStatic && _layer.IsStatic(i))) DrawItem(_items[i]);
+            else if (_layer.LiveCut(i) is { } cut) DrawCut(_items[i], cut);
+        }
+    }
+
+    /// <summary>
+    /// Draws <paramref name="item"/> only inside the whole-pixel rectangle <paramref name="cut"/> (y up, as
+    /// the target's rows): the part of a translucent piece in the picture that is drawn live, around a
+    /// live item that meets it. Every pixel is drawn either here or in the picture, never both.
+    /// </summary>
+    private void DrawCut(DrawItem item, Rect cut) => DrawScissored(item, (int)cut.X, (int)cut.Y, (int)cut.Width, (int)cut.Height);
+
+    /// <summary>Draws <paramref name="item"/> everywhere but its <paramref name="cut"/>: four bands around it.</summary>
+    private void DrawOutsideCut(DrawItem item, Rect cut, int width, int height)
+    {
+        int x0 = (int)cut.X, y0 = (int)cut.Y, x1 = (int)cut.XMax, y1 = (int)cut.YMax;
+        DrawScissored(item, 0, 0, width, y0);
+        DrawScissored(item, 0, y1, width, height - y1);
+        DrawScissored(item, 0, y0, x0, y1 - y0);
+        DrawScissored(item, x1, y0, width - x1, y1 - y0);
+    }
+
+    private void DrawScissored(DrawItem item, int x, int y, int width, int height)
+    {
+        if (width <= 0 || height <= 0) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, width, height);
+        DrawItem(item);
+        Rlgl.DisableScissorTest();
     }
 
     /// <summary>
@@ -378,7 +409,11 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
         for (int i = 0; i < _items.Count; i++)
             if (_layer.IsStatic(i) && !_items[i].Material.Transparent) DrawItem(_items[i]);
         for (int i = 0; i < _items.Count; i++)
-            if (_layer.IsStatic(i) && _items[i].Material.Transparent) DrawItem(_items[i]);
+        {
+            if (!_layer.IsStatic(i) || !_items[i].Material.Transparent) continue;
+            if (_layer.LiveCut(i) is { } cut) DrawOutsideCut(_items[i], cut, width, height);
+            else DrawItem(_items[i]);
+        }
         Raylib_cs.Raylib.EndTextureMode();
         RestoreState(saved);
         Rlgl.EnableDepthTest();

@@ -46,23 +46,58 @@ internal sealed class RaylibStaticLayer
     /// </summary>
     private const float DepthGap = 1e-5f;
 
+    /// <summary>
+    /// How far (metres) a live box must stand on the eye's side of a flat translucent piece's plane, and
+    /// how near the eye, for its pixels to win the depth test for sure: 2 mm is still some 3 steps of a
+    /// 24-bit depth buffer at 20 m with the near plane at 5 cm.
+    /// </summary>
+    private const float PlaneGap = 0.002f, PlaneReach = 20f;
+
+    /// <summary>Pixels of room a cut leaves around what meets the piece, and the grid it is laid on.</summary>
+    private const float CutRoom = 8f, CutGrid = 16f;
+
+    /// <summary>A cut may take at most this share of a piece's rectangle; beyond it the piece stays live.</summary>
+    private const float MaxCutShare = 0.75f;
+
+    /// <summary>A live entry that is one rectangle, with no pieces of its own (a translucent part's cut).</summary>
+    private const int Whole = -2;
+
     private readonly List<Seen> _seen = new();
     private readonly List<Seen> _previous = new();
-    private readonly List<(ProjectedBounds Bounds, bool CoversWhole)> _live = new();
+    private readonly List<Live> _live = new();
+    private readonly List<(ProjectedBounds? Bounds, Vector3 Min, Vector3 Max)> _livePieces = new();
     private readonly ConditionalWeakTable<Engine.Mesh, Pieces> _pieces = new();
+    private ViewGeometry _view;
     private bool[] _static = Array.Empty<bool>();
+    private Rect?[] _cuts = Array.Empty<Rect?>();
     private long _lastKey;
 
-    private record struct Seen(Engine.Mesh Mesh, long Signature, int Steady, int Clear);
+    /// <param name="Cut">Where a translucent part held in the picture is drawn live instead (around what live meets it).</param>
+    private record struct Seen(Engine.Mesh Mesh, long Signature, int Steady, int Clear, Rect? Cut = null);
 
+    /// <summary>
+    /// A live item drawn before the translucent ones being tested: its whole box on screen, and the boxes
+    /// of its separate pieces (<see cref="First"/> onwards in <c>_livePieces</c>), worked out only when
+    /// a translucent piece meets the whole box.
+    /// </summary>
+    private record struct Live(DrawItem Item, ProjectedBounds Whole, bool CoversWhole, int First, int Count);
+
+    /// <summary>A still translucent mesh's footprints, kept while nothing that shapes them changes.</summary>
     private sealed class Pieces
     {
         public int Version = -1;
-        public (Vector3 Min, Vector3 Max)[] Boxes = [];
+        public long Key;
+        public readonly List<Footprint> Footprints = new();
     }
 
     /// <summary>Per item of the last <see cref="Classify"/>: drawn from the picture rather than live.</summary>
     public bool IsStatic(int index) => index < _static.Length && _static[index];
+
+    /// <summary>
+    /// Per translucent item the picture holds: the pixels (y up, whole numbers) where it is left out of the
+    /// picture and drawn live instead, in its place among the live translucent items; null for none.
+    /// </summary>
+    public Rect? LiveCut(int index) => index < _cuts.Length ? _cuts[index] : null;
 
     /// <summary>
     /// Marks the items the picture holds (<paramref name="items"/> with the translucent ones in their
@@ -73,8 +108,13 @@ internal sealed class RaylibStaticLayer
     /// </summary>
     public long Classify(List<DrawItem> items, long viewKey, Matrix4x4 viewProjection, int width, int height, Func<DrawItem, bool> coversWhole)
     {
-        if (_static.Length < items.Count) _static = new bool[Math.Max(items.Count, _static.Length * 2)];
+        if (_static.Length < items.Count)
+        {
+            _static = new bool[Math.Max(items.Count, _static.Length * 2)];
+            _cuts = new Rect?[_static.Length];
+        }
         Array.Clear(_static);
+        Array.Clear(_cuts);
         bool sameList = _seen.Count == items.Count;
         for (int i = 0; sameList && i < items.Count; i++)
             if (!ReferenceEquals(_seen[i].Mesh, items[i].Mesh)) sameList = false;
@@ -83,6 +123,8 @@ internal sealed class RaylibStaticLayer
         long key = Mix(Offset, viewKey);
         int count = 0;
         _live.Clear();
+        _livePieces.Clear();
+        _view = ViewGeometry.From(viewProjection, width, height);
         // Opaque items first: every live one is drawn before any translucent item.
         for (int i = 0; i < items.Count; i++)
         {
@@ -94,7 +136,7 @@ internal sealed class RaylibStaticLayer
             if (item.Material.Transparent) continue;
             if (steady < SteadyFrames)
             {
-                if (ProjectedBounds.Of(item.Mesh, item.World, viewProjection, width, height) is { } live) _live.Add((live, coversWhole(item)));
+                if (ProjectedBounds.Of(item.Mesh, item.World, viewProjection, width, height) is { } live) _live.Add(new Live(item, live, coversWhole(item), 0, -1));
                 continue;
             }
             _static[i] = true;
@@ -107,16 +149,33 @@ internal sealed class RaylibStaticLayer
             var item = items[i];
             if (!item.Material.Transparent) continue;
             var seen = _seen[i];
-            bool touched = seen.Steady < SteadyFrames || Touched(item, viewProjection, width, height);
+            var cut = seen.Cut;
+            bool touched = seen.Steady < SteadyFrames;
+            if (touched) cut = null;
+            else if (Reach(item) is { } reach && !(cut is { } held && Holds(held, reach)))
+            {
+                // Something live moved out of the cut (or met the piece for the first time): a new cut
+                // around it, kept only if it stays put for a while and leaves most of the piece.
+                touched = true;
+                var around = Snap(reach, width, height);
+                cut = around.Width * around.Height <= MaxCutShare * Area(FootprintsOf(item)) ? around : null;
+            }
             int clear = touched ? 0 : Math.Min(seen.Clear + 1, ClearFrames);
-            _seen[i] = seen with { Clear = clear };
+            _seen[i] = seen with { Clear = clear, Cut = cut };
             if (clear < ClearFrames)
             {
-                if (ProjectedBounds.Of(item.Mesh, item.World, viewProjection, width, height) is { } live) _live.Add((live, false));
+                if (ProjectedBounds.Of(item.Mesh, item.World, viewProjection, width, height) is { } live) _live.Add(new Live(item, live, false, 0, -1));
                 continue;
             }
             _static[i] = true;
             key = Mix(Mix(key, ~count), seen.Signature);
+            if (cut is { } c)
+            {
+                _cuts[i] = c;
+                key = Mix(Mix(Mix(Mix(key, (int)c.X), (int)c.Y), (int)c.Width), (int)c.Height);
+                // Inside its cut the piece is drawn live, so later pieces must keep clear of it there.
+                _live.Add(new Live(item, new ProjectedBounds(c, float.NegativeInfinity, float.PositiveInfinity), false, 0, Whole));
+            }
             count++;
         }
         if (count == 0) { _lastKey = 0; return 0; }
@@ -124,7 +183,11 @@ internal sealed class RaylibStaticLayer
         // scene that keeps changing is drawn live instead of into a new picture every frame.
         bool steadyKey = key == _lastKey;
         _lastKey = key;
-        if (!steadyKey) Array.Clear(_static);
+        if (!steadyKey)
+        {
+            Array.Clear(_static);
+            Array.Clear(_cuts);
+        }
         return steadyKey ? key : 0;
     }
 
@@ -144,27 +207,110 @@ internal sealed class RaylibStaticLayer
             bool removedOne = o + 1 < _previous.Count && !ReferenceEquals(_previous[o].Mesh, item.Mesh) && ReferenceEquals(_previous[o + 1].Mesh, item.Mesh);
             if (removedOne) o++;
             if (o < _previous.Count && ReferenceEquals(_previous[o].Mesh, item.Mesh)) _seen.Add(_previous[o++]);
-            else _seen.Add(new Seen(item.Mesh, 0, 0, 0));
+            else _seen.Add(new Seen(item.Mesh, 0, 0, 0, null));
         }
     }
 
-    /// <summary>Whether a live item drawn so far may change a pixel the translucent <paramref name="item"/> draws.</summary>
-    private bool Touched(DrawItem item, Matrix4x4 viewProjection, int width, int height)
+    /// <summary>
+    /// The rectangle around every live thing drawn so far that may change a pixel the translucent
+    /// <paramref name="item"/> draws; null when none can.
+    /// </summary>
+    private Rect? Reach(DrawItem item)
+    {
+        Rect? reach = null;
+        void Add(Rect r) => reach = reach is { } u ? Union(u, r) : r;
+        foreach (var piece in FootprintsOf(item))
+            for (int l = 0; l < _live.Count; l++)
+            {
+                var live = _live[l];
+                if (!piece.Meets(live.Whole.Rect) || Clears(live, live.Whole, live.Item.Mesh.BoundsMin, live.Item.Mesh.BoundsMax, piece)) continue;
+                if (live.Count == Whole) { Add(live.Whole.Rect); continue; }
+                // The whole box meets it: look at the live item's pieces (a character's shoes apart from
+                // its head, a cloud's puffs), which move with it, pose and all.
+                if (live.Count < 0) _live[l] = live = LivePieces(live);
+                for (int p = live.First; p < live.First + live.Count; p++)
+                {
+                    var (bounds, min, max) = _livePieces[p];
+                    if (bounds is { } b && piece.Meets(b.Rect) && !Clears(live, b, min, max, piece)) Add(b.Rect);
+                }
+            }
+        return reach;
+    }
+
+    private static Rect Union(Rect a, Rect b)
+    {
+        float x0 = MathF.Min(a.X, b.X), y0 = MathF.Min(a.Y, b.Y);
+        return new Rect(x0, y0, MathF.Max(a.XMax, b.XMax) - x0, MathF.Max(a.YMax, b.YMax) - y0);
+    }
+
+    private static bool Holds(Rect outer, Rect inner) => inner.X >= outer.X && inner.Y >= outer.Y && inner.XMax <= outer.XMax && inner.YMax <= outer.YMax;
+
+    /// <summary>
+    /// A cut around <paramref name="reach"/> with room to move (a dancer idling sways a little) on a
+    /// coarse grid of whole pixels, so that the same cut, and the same picture, holds for a while.
+    /// </summary>
+    private static Rect Snap(Rect reach, int width, int height)
+    {
+        float x0 = MathF.Max(0, MathF.Floor((reach.X - CutRoom) / CutGrid) * CutGrid);
+        float y0 = MathF.Max(0, MathF.Floor((reach.Y - CutRoom) / CutGrid) * CutGrid);
+        float x1 = MathF.Min(width, MathF.Ceiling((reach.XMax + CutRoom) / CutGrid) * CutGrid);
+        float y1 = MathF.Min(height, MathF.Ceiling((reach.YMax + CutRoom) / CutGrid) * CutGrid);
+        return new Rect(x0, y0, MathF.Max(0, x1 - x0), MathF.Max(0, y1 - y0));
+    }
+
+    private static float Area(List<Footprint> footprints)
+    {
+        Rect? all = null;
+        foreach (var f in footprints) all = all is { } u ? Union(u, f.Bounds.Rect) : f.Bounds.Rect;
+        return all is { } a ? a.Width * a.Height : 0;
+    }
+
+    /// <summary>
+    /// Whether a live solid box that shares pixels with a translucent piece is nearer than it at every one
+    /// of them, so that live the piece fails the depth test there and from the picture the box overwrites
+    /// it: its depths all nearer, or (for a flat piece) the whole box on the eye's side of the piece's plane,
+    /// since the ray to any of its points then meets the plane only beyond it.
+    /// </summary>
+    private bool Clears(Live live, ProjectedBounds bounds, Vector3 min, Vector3 max, Footprint piece)
+    {
+        if (!live.CoversWhole) return false;
+        if (bounds.Far + DepthGap < piece.Bounds.Near) return true;
+        if (piece.Plane is not { } plane || !_view.Known) return false;
+        float eyeSide = MathF.Sign(Plane.DotCoordinate(plane, _view.Eye));
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var p = Vector3.Transform(new Vector3((corner & 1) == 0 ? min.X : max.X, (corner & 2) == 0 ? min.Y : max.Y, (corner & 4) == 0 ? min.Z : max.Z), live.Item.World);
+            if (eyeSide * Plane.DotCoordinate(plane, p) < PlaneGap || Vector3.Distance(p, _view.Eye) > PlaneReach) return false;
+        }
+        return true;
+    }
+
+    /// <summary>Projects the boxes of a live item's pieces as they are this frame.</summary>
+    private Live LivePieces(Live live)
+    {
+        var mesh = live.Item.Mesh;
+        var pieces = MeshPieces.Of(mesh);
+        Span<(Vector3 Min, Vector3 Max)> boxes = stackalloc (Vector3, Vector3)[pieces.Count];
+        pieces.BoxesOf(mesh.Positions, boxes);
+        var toClip = live.Item.World * _view.ViewProjection;
+        int first = _livePieces.Count;
+        foreach (var (min, max) in boxes) _livePieces.Add((ProjectedBounds.Of(min, max, toClip, _view.Width, _view.Height), min, max));
+        return live with { First = first, Count = boxes.Length };
+    }
+
+    /// <summary>The still translucent <paramref name="item"/>'s footprints, worked out again only when its mesh, place, texture or the view change.</summary>
+    private List<Footprint> FootprintsOf(DrawItem item)
     {
         if (!_pieces.TryGetValue(item.Mesh, out var pieces)) _pieces.Add(item.Mesh, pieces = new Pieces());
-        if (pieces.Version != item.Mesh.Version)
+        long key = Mix(Mix(Mix(Mix(Offset, item.World), _view.ViewProjection), Mix(_view.Width, _view.Height)),
+            item.Material.Texture is { } t ? Mix(RuntimeHelpers.GetHashCode(t), t.Version) : 0);
+        if (pieces.Version != item.Mesh.Version || pieces.Key != key)
         {
-            pieces.Boxes = MeshPieces.Boxes(item.Mesh);
+            Footprint.Of(item, _view, pieces.Footprints);
             pieces.Version = item.Mesh.Version;
+            pieces.Key = key;
         }
-        var toClip = item.World * viewProjection;
-        foreach (var (min, max) in pieces.Boxes)
-        {
-            if (ProjectedBounds.Of(min, max, toClip, width, height) is not { } piece) continue;
-            foreach (var (live, coversWhole) in _live)
-                if (live.Rect.Overlaps(piece.Rect) && !(coversWhole && live.Far + DepthGap < piece.Near)) return true;
-        }
-        return false;
+        return pieces.Footprints;
     }
 
     /// <summary>What the camera, the lights and the target give every static part.</summary>

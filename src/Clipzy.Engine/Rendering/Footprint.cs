@@ -1,0 +1,203 @@
+using System.Numerics;
+
+namespace Clipzy.Engine;
+
+/// <summary>
+/// Where one piece of a mesh can change pixels of a picture: its screen rectangle and depths, and where
+/// it is worked out more closely, the convex outline on screen that holds every pixel it can change and
+/// the plane it lies in (a flat halo, a shadow on the floor).
+/// </summary>
+/// <param name="Outline">Corners of a convex outline in pixels (y up, as <see cref="ProjectedBounds"/>), anticlockwise; null when only the rectangle is known.</param>
+/// <param name="Plane">Unit normal and offset of the world plane every triangle of the piece lies in, if it is flat.</param>
+internal sealed record Footprint(ProjectedBounds Bounds, Vector2[]? Outline, Plane? Plane)
+{
+    /// <summary>
+    /// Pieces with more triangles than this keep the box of their vertices: an outline would cost more
+    /// to work out than the few pixels it saves.
+    /// </summary>
+    public const int MaxOutlinedTriangles = 64;
+
+    /// <summary>How far out of the outline a pixel is still counted in (rounding when triangles are filled).</summary>
+    private const float Margin = 1f;
+
+    /// <summary>Whether <paramref name="rect"/> may share a pixel with this piece.</summary>
+    public bool Meets(Rect rect)
+    {
+        if (!rect.Overlaps(Bounds.Rect)) return false;
+        if (Outline is not { Length: >= 3 } outline) return true;
+        // Separated when some edge of the outline has the whole rectangle beyond it.
+        for (int i = 0; i < outline.Length; i++)
+        {
+            var a = outline[i];
+            var edge = outline[(i + 1) % outline.Length] - a;
+            var outward = Vector2.Normalize(new Vector2(edge.Y, -edge.X));
+            if (!float.IsFinite(outward.X)) continue;
+            float nearest = MathF.Min(outward.X * rect.X, outward.X * rect.XMax) + MathF.Min(outward.Y * rect.Y, outward.Y * rect.YMax);
+            if (nearest - Vector2.Dot(outward, a) > Margin) return false;
+        }
+        return true;
+    }
+
+    /// <summary>The footprints of every piece of <paramref name="item"/>, each holding all it can draw.</summary>
+    public static void Of(DrawItem item, in ViewGeometry view, List<Footprint> into)
+    {
+        into.Clear();
+        var mesh = item.Mesh;
+        var pieces = MeshPieces.Of(mesh);
+        Span<(Vector3 Min, Vector3 Max)> boxes = pieces.Count <= 64 ? stackalloc (Vector3, Vector3)[pieces.Count] : new (Vector3, Vector3)[pieces.Count];
+        pieces.BoxesOf(mesh.Positions, boxes);
+        var toClip = item.World * view.ViewProjection;
+        var texels = item.Material.Texture is { } texture ? VisibleTexels.Of(texture) : null;
+        var points = new List<Vector3>();
+        for (int p = 0; p < pieces.Count; p++)
+        {
+            var triangles = pieces.Triangles(p);
+            if (triangles.Length > MaxOutlinedTriangles || !view.Known)
+            {
+                if (ProjectedBounds.Of(boxes[p].Min, boxes[p].Max, toClip, view.Width, view.Height) is { } bounds) into.Add(new Footprint(bounds, null, null));
+                continue;
+            }
+            points.Clear();
+            foreach (int t in triangles) AddVisible(item, t, texels, view, points);
+            if (points.Count == 0) continue;
+            if (Project(points, view) is { } footprint) into.Add(footprint with { Plane = FlatPlane(item, triangles) });
+        }
+    }
+
+    /// <summary>
+    /// Adds the world points of triangle <paramref name="t"/> whose convex hull holds every pixel it can
+    /// change: its corners, or with a texture, the corners of the part of it whose texture coordinates
+    /// fall where the texture can show at the mipmap levels its pixels may sample.
+    /// </summary>
+    private static void AddVisible(DrawItem item, int t, VisibleTexels? texels, in ViewGeometry view, List<Vector3> points)
+    {
+        var mesh = item.Mesh;
+        int ia = mesh.Indices[t], ib = mesh.Indices[t + 1], ic = mesh.Indices[t + 2];
+        var pa = Vector3.Transform(mesh.Positions[ia], item.World);
+        var pb = Vector3.Transform(mesh.Positions[ib], item.World);
+        var pc = Vector3.Transform(mesh.Positions[ic], item.World);
+        Vector2 ua = mesh.Uvs[ia], ub = mesh.Uvs[ib], uc = mesh.Uvs[ic];
+        var lo = Vector2.Min(ua, Vector2.Min(ub, uc));
+        var hi = Vector2.Max(ua, Vector2.Max(ub, uc));
+        var tile = new Vector2(MathF.Floor(lo.X), MathF.Floor(lo.Y));
+        var region = texels is null || hi.X > tile.X + 1 || hi.Y > tile.Y + 1 ? null : texels.UpToLevel(MostLevel(pa, pb, pc, ua, ub, uc, item.Material.Texture!, view));
+        if (region is not { } octagon)
+        {
+            points.Add(pa); points.Add(pb); points.Add(pc);
+            return;
+        }
+        Span<Vector2> corners = stackalloc Vector2[16];
+        Span<Vector3> weights = stackalloc Vector3[16];
+        Span<Vector2> cut = stackalloc Vector2[16];
+        Span<Vector3> cutWeights = stackalloc Vector3[16];
+        Span<Vector2> spare = stackalloc Vector2[16];
+        Span<Vector3> spareWeights = stackalloc Vector3[16];
+        corners[0] = ua; corners[1] = ub; corners[2] = uc;
+        weights[0] = Vector3.UnitX; weights[1] = Vector3.UnitY; weights[2] = Vector3.UnitZ;
+        int n = octagon.Clip(corners, weights, 3, tile, cut, cutWeights, spare, spareWeights);
+        for (int i = 0; i < n; i++) points.Add(pa * cutWeights[i].X + pb * cutWeights[i].Y + pc * cutWeights[i].Z);
+    }
+
+    /// <summary>
+    /// The highest mipmap level any pixel of the triangle can sample. A pixel spans at most
+    /// 2·k·D²/h metres of the triangle's plane (k the pixel's size a metre ahead, D the farthest corner's
+    /// distance, h the eye's height over the plane: a pixel's step sideways, tilted onto the plane), so at
+    /// most that many metres times the texels a metre in its most squeezed direction; a level more for the
+    /// driver's approximations and one for the level trilinear filtering blends in.
+    /// </summary>
+    private static int MostLevel(Vector3 pa, Vector3 pb, Vector3 pc, Vector2 ua, Vector2 ub, Vector2 uc, Texture2D texture, in ViewGeometry view)
+    {
+        const int All = int.MaxValue;
+        var e1 = pb - pa; var e2 = pc - pa;
+        var normal = Vector3.Cross(e1, e2);
+        float area = normal.Length();
+        if (area < 1e-12f) return All;
+        normal /= area;
+        float h = MathF.Abs(Vector3.Dot(normal, view.Eye - pa));
+        if (h < 1e-4f) return All;
+        var d1 = ub - ua; var d2 = uc - ua;
+        float det = d1.X * d2.Y - d1.Y * d2.X;
+        if (MathF.Abs(det) < 1e-12f) return All;
+        // Metres per unit of texture coordinate along u and along v.
+        var perU = (e1 * d2.Y - e2 * d1.Y) / det;
+        var perV = (e2 * d1.X - e1 * d2.X) / det;
+        float uu = perU.LengthSquared(), vv = perV.LengthSquared(), uv = Vector3.Dot(perU, perV);
+        float half = (uu + vv) / 2, root = MathF.Sqrt(MathF.Max(0, half * half - (uu * vv - uv * uv)));
+        float leastStretch = MathF.Sqrt(MathF.Max(0, half - root));
+        if (leastStretch < 1e-9f) return All;
+        float texelsPerMetre = Math.Max(texture.Width, texture.Height) / leastStretch;
+        float far = MathF.Max(Vector3.Distance(view.Eye, pa), MathF.Max(Vector3.Distance(view.Eye, pb), Vector3.Distance(view.Eye, pc)));
+        float texelsPerPixel = texelsPerMetre * 2f * view.MetresPerPixelAtOne * far * far / h;
+        float lod = MathF.Log2(texelsPerPixel * 2f);
+        if (!float.IsFinite(lod)) return All;
+        return lod <= 0 ? 0 : (int)MathF.Min(64, MathF.Floor(lod) + 1);
+    }
+
+    /// <summary>The screen rectangle, depths and convex outline of world points all seen by the camera.</summary>
+    private static Footprint? Project(List<Vector3> points, in ViewGeometry view)
+    {
+        int width = view.Width, height = view.Height;
+        float minZ = float.MaxValue, maxZ = float.MinValue;
+        var screen = new Vector2[points.Count];
+        for (int i = 0; i < points.Count; i++)
+        {
+            var clip = Vector4.Transform(new Vector4(points[i], 1), view.ViewProjection);
+            // As for boxes: reaching the camera's plane, the piece may cover anything.
+            if (clip.W <= 1e-5f) return new Footprint(new ProjectedBounds(new Rect(0, 0, width, height), float.NegativeInfinity, float.PositiveInfinity), null, null);
+            screen[i] = new Vector2((clip.X / clip.W * 0.5f + 0.5f) * width, (clip.Y / clip.W * 0.5f + 0.5f) * height);
+            minZ = MathF.Min(minZ, clip.Z / clip.W); maxZ = MathF.Max(maxZ, clip.Z / clip.W);
+        }
+        var outline = ConvexHull(screen);
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        foreach (var s in outline) { x0 = MathF.Min(x0, s.X); y0 = MathF.Min(y0, s.Y); x1 = MathF.Max(x1, s.X); y1 = MathF.Max(y1, s.Y); }
+        x0 = MathF.Max(0, x0 - Margin); y0 = MathF.Max(0, y0 - Margin);
+        x1 = MathF.Min(width, x1 + Margin); y1 = MathF.Min(height, y1 + Margin);
+        if (x1 <= x0 || y1 <= y0) return null;
+        return new Footprint(new ProjectedBounds(new Rect(x0, y0, x1 - x0, y1 - y0), minZ, maxZ), outline, null);
+    }
+
+    /// <summary>The convex hull, anticlockwise (Andrew's monotone chain).</summary>
+    private static Vector2[] ConvexHull(Vector2[] points)
+    {
+        if (points.Length < 3) return points;
+        var sorted = points.OrderBy(p => p.X).ThenBy(p => p.Y).ToArray();
+        var hull = new Vector2[sorted.Length * 2];
+        int k = 0;
+        static float Cross(Vector2 o, Vector2 a, Vector2 b) => (a.X - o.X) * (b.Y - o.Y) - (a.Y - o.Y) * (b.X - o.X);
+        foreach (var p in sorted)
+        {
+            while (k >= 2 && Cross(hull[k - 2], hull[k - 1], p) <= 0) k--;
+            hull[k++] = p;
+        }
+        for (int i = sorted.Length - 2, lower = k + 1; i >= 0; i--)
+        {
+            var p = sorted[i];
+            while (k >= lower && Cross(hull[k - 2], hull[k - 1], p) <= 0) k--;
+            hull[k++] = p;
+        }
+        return hull[..Math.Max(1, k - 1)];
+    }
+
+    /// <summary>The plane all the piece's corners lie in (within a tenth of a millimetre), if there is one.</summary>
+    private static System.Numerics.Plane? FlatPlane(DrawItem item, ReadOnlySpan<int> triangles)
+    {
+        var mesh = item.Mesh;
+        System.Numerics.Plane? plane = null;
+        foreach (int t in triangles)
+        {
+            var a = Vector3.Transform(mesh.Positions[mesh.Indices[t]], item.World);
+            var b = Vector3.Transform(mesh.Positions[mesh.Indices[t + 1]], item.World);
+            var c = Vector3.Transform(mesh.Positions[mesh.Indices[t + 2]], item.World);
+            if (plane is null)
+            {
+                var n = Vector3.Cross(b - a, c - a);
+                if (n.LengthSquared() < 1e-14f) continue;
+                plane = System.Numerics.Plane.CreateFromVertices(a, b, c);
+            }
+            var p = plane.Value;
+            foreach (var v in (ReadOnlySpan<Vector3>)[a, b, c])
+                if (MathF.Abs(System.Numerics.Plane.DotCoordinate(p, v)) > 1e-4f) return null;
+        }
+        return plane;
+    }
+}
