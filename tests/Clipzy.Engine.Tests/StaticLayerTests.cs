@@ -146,6 +146,48 @@ public class StaticLayerTests
         Assert.True(joins == layer.IsStatic(glassIndex), situation);
     }
 
+    [Theory]
+    [InlineData("a solid dancer standing over a flat shadow", "shadow", 0f, 0.05f, 0f, 1f, 0.6f, "whole")]
+    [InlineData("a foot of it reaching below the shadow", "shadow", 0f, 0f, 0f, 1f, 0.6f, "cut")]
+    [InlineData("a see-through dancer over the shadow", "shadow", 0f, 0.05f, 0f, 0.9f, 0.6f, "live")]
+    [InlineData("a dancer below the shadow far to its side", "shadow", 2.5f, 0f, 0f, 1f, 0.6f, "whole")]
+    [InlineData("a dancer filling the shadow's rectangle, reaching below it", "shadow", 0f, 0f, 0.3f, 1f, 0.6f, "live")]
+    [InlineData("a live piece behind a halo's clear corner", "halo", 0.56f, 0.56f, -0.3f, 1f, 0.6f, "whole")]
+    [InlineData("a live piece behind the halo's spot", "halo", 0.2f, 0.2f, -0.3f, 1f, 0.6f, "cut")]
+    [InlineData("a live piece behind the corner of a halo with no clear corner", "halo", 0.56f, 0.56f, -0.3f, 1f, 1.6f, "cut")]
+    public void A_flat_or_textured_piece_joins_the_picture_around_what_live_can_touch_it(
+        string situation, string kind, float otherX, float otherY, float otherZ, float otherAlpha, float spotReach, string joins)
+    {
+        const int W = 256, H = 384;
+        // The shadow lies 4 mm over a floor at y = -0.504, looked down on; a dancer's origin is at floor level.
+        // The halo stands at the origin, faced.
+        bool shadow = kind == "shadow";
+        var viewProjection = Matrix4x4.CreateLookAt(shadow ? new Vector3(0, 2.5f, 4) : new Vector3(0, 0, 5), Vector3.Zero, Vector3.UnitY) *
+            Matrix4x4.CreatePerspectiveFieldOfView(1f, (float)W / H, 0.05f, 100f);
+        var layer = new RaylibStaticLayer();
+        var piece = shadow ? Square(new Vector3(0, -0.5f, 0), 1.2f, flat: true) : Square(Vector3.Zero, 1.2f);
+        var pieceMaterial = new Material("Piece") { Transparent = true, Unlit = true, DoubleSided = true, Texture = shadow ? null : Spot(spotReach) };
+        var other = shadow ? BodyAndFoot(otherY) : new MeshBuilder().Box(Vector3.Zero, new Vector3(0.1f)).Build("Puff");
+        var otherMaterial = new Material("Other") { Color = new Color(0.5f, 0.5f, 0.5f, otherAlpha) };
+        var otherAt = shadow ? new Vector3(otherX, -0.504f, otherZ) : new Vector3(otherX, otherY, otherZ);
+        var otherScale = joins == "live" ? Matrix4x4.CreateScale(4f, 0.2f, 4f) : Matrix4x4.Identity;
+        var floorMaterial = new Material("Floor");
+        long key = 0;
+        for (int frame = 0; frame < 40; frame++)
+        {
+            var items = new List<DrawItem>
+            {
+                new(Wall, floorMaterial, Matrix4x4.CreateScale(6, 1, 6) * Matrix4x4.CreateTranslation(0, -1.004f, 0)),
+                new(other, otherMaterial, otherScale * Matrix4x4.CreateTranslation(otherAt + new Vector3(frame * 1e-4f, 0, 0))),
+                new(piece, pieceMaterial, Matrix4x4.Identity),
+            };
+            key = layer.Classify(items, 1, viewProjection, W, H, CoversWhole);
+        }
+        Assert.True(key != 0, situation);
+        string found = !layer.IsStatic(2) ? "live" : layer.LiveCut(2) is null ? "whole" : "cut";
+        Assert.True(joins == found, $"{situation}: {found}");
+    }
+
     [Fact]
     public void Live_pieces_passing_behind_a_pane_of_glass_in_the_picture_look_the_same_as_everything_drawn_live()
     {
@@ -186,23 +228,108 @@ public class StaticLayerTests
             else liveFrames++;
             if (baked && frame >= 280) bakedInFront++;
 
-            // Everything live: the opaque items, then the translucent ones in order. With the picture:
-            // what it holds in the order it was drawn in, then what is still live, in the same way.
-            var live = SoftwareRasterizer.Render(camera, items, Width, Height, supersample: 1).Pixels;
-            bool InPicture(DrawItem item) => key != 0 && layer.IsStatic(items.IndexOf(item));
-            var composed = items.Where(i => InPicture(i) && !i.Material.Transparent)
-                .Concat(items.Where(i => InPicture(i) && i.Material.Transparent))
-                .Concat(items.Where(i => !InPicture(i) && !i.Material.Transparent))
-                .Concat(items.Where(i => !InPicture(i) && i.Material.Transparent)).ToList();
-            var drawn = SoftwareRasterizer.Render(camera, composed, Width, Height, supersample: 1).Pixels;
-            int differing = 0;
-            for (int p = 0; p < live.Length; p++)
-                if (live[p] != drawn[p]) differing++;
-            Assert.True(differing == 0, $"frame {frame}: {differing} bytes differ");
+            AssertPictureThenLiveLooksLive(camera, items, layer, key, Width, Height, frame);
         }
         Assert.True(bakedFrames > 100, $"the pane was in the picture for only {bakedFrames} frames");
         Assert.True(bakedInFront == 80, $"the pane left the picture while the dancer passed in front of it ({bakedInFront} of 80 frames)");
         Assert.True(liveFrames > 60, $"the pane was live for only {liveFrames} frames");
+    }
+
+    [Fact]
+    public void Halos_and_shadows_in_the_picture_look_the_same_as_drawn_live_while_live_pieces_pass_their_clear_corners_and_stand_in_them()
+    {
+        const int W = 192, H = 288;
+        using var host = new TestHost();
+        var camera = new SceneObject("Camera").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0, 1.6f, 4);
+        camera.LookAt(new Vector3(0, 0.7f, 0));
+        var viewProjection = camera.ViewMatrix * camera.ProjectionMatrix((float)W / H);
+        var floorMesh = new MeshBuilder().Box(new Vector3(0, -0.05f, 0), new Vector3(6, 0.1f, 6)).Build("Floor");
+        var wallMesh = new MeshBuilder().Box(new Vector3(0, 1.5f, -1.5f), new Vector3(6, 3, 0.1f)).Build("Wall");
+        var floor = new Material("Floor") { Color = new Color(0.8f, 0.6f, 0.4f), Unlit = true };
+        var wall = new Material("Wall") { Color = new Color(0.9f, 0.8f, 0.7f), Unlit = true };
+        var spot = Spot();
+        var halo = new Material("Halo") { Texture = spot, Color = new Color(1, 0.9f, 0.6f, 0.9f), Unlit = true, Transparent = true, DoubleSided = true };
+        var haloMesh = Square(new Vector3(0.3f, 1.3f, -0.6f), 1f);
+        var shadow = new Material("Shadow") { Color = new Color(0.1f, 0.05f, 0.15f, 0.5f), Unlit = true, Transparent = true, DoubleSided = true };
+        var shadowMesh = Square(new Vector3(-0.4f, 0.004f, 0.3f), 0.9f, flat: true);
+        var puff = new Material("Puff") { Color = new Color(1, 1, 1) };
+        var puffMesh = new MeshBuilder().Box(Vector3.Zero, new Vector3(0.08f)).Build("Puff");
+        var dancer = new Material("Dancer") { Color = new Color(0.2f, 0.4f, 0.9f) };
+        var dancerMesh = BodyAndFoot(0f);
+
+        // The puff idles in the halo's clear top-right corner, behind it; then drifts over the spot and
+        // back. Later the halo's texture is filled, so that its corner is no longer clear. The dancer
+        // idles off the shadow, steps onto it and idles there, its foot below the shadow's plane, then
+        // hops (the whole of it above the plane) and lands.
+        static float Ease(int frame, int start, int length) => Math.Clamp((frame - start) / (float)length, 0, 1);
+        var layer = new RaylibStaticLayer();
+        int haloWhole = 0, haloCut = 0, shadowWhole = 0, shadowCut = 0, filledHaloWhole = 0;
+        for (int frame = 0; frame < 270; frame++)
+        {
+            if (frame == 200)
+            {
+                for (int p = 3; p < spot.Pixels.Length; p += 4) spot.Pixels[p] = Math.Max(spot.Pixels[p], (byte)90);
+                spot.Apply();
+            }
+            float wobble = 0.004f * MathF.Sin(frame * 0.3f);
+            float over = Ease(frame, 60, 20) - Ease(frame, 140, 20);
+            // Seen from the eye, (0.75, 1.725) at this depth lies 0.42 m right of and above the halo's middle.
+            var puffAt = Vector3.Lerp(new Vector3(0.75f, 1.725f, -0.8f), new Vector3(0.31f, 1.29f, -0.8f), over) + new Vector3(wobble, 0, 0);
+            float onto = Ease(frame, 60, 20), hop = Ease(frame, 160, 5) - Ease(frame, 185, 5);
+            var dancerAt = new Vector3(1.1f - 1.5f * onto + wobble, 0.05f * hop, 0.3f);
+            List<DrawItem> items =
+            [
+                new(floorMesh, floor, Matrix4x4.Identity),
+                new(wallMesh, wall, Matrix4x4.Identity),
+                new(puffMesh, puff, Matrix4x4.CreateTranslation(puffAt)),
+                new(dancerMesh, dancer, Matrix4x4.CreateTranslation(dancerAt)),
+                new(haloMesh, halo, Matrix4x4.Identity),
+                new(shadowMesh, shadow, Matrix4x4.Identity),
+            ];
+            long key = layer.Classify(items, viewKey: 1, viewProjection, W, H, CoversWhole);
+            bool haloIn = key != 0 && layer.IsStatic(4), shadowIn = key != 0 && layer.IsStatic(5);
+            if (haloIn && layer.LiveCut(4) is null) { haloWhole++; if (frame >= 200) filledHaloWhole++; }
+            if (haloIn && layer.LiveCut(4) is not null) haloCut++;
+            if (shadowIn && layer.LiveCut(5) is null) shadowWhole++;
+            if (shadowIn && layer.LiveCut(5) is not null) shadowCut++;
+            AssertPictureThenLiveLooksLive(camera, items, layer, key, W, H, frame);
+        }
+        Assert.True(haloWhole > 20, $"the halo was whole in the picture for only {haloWhole} frames");
+        Assert.True(haloCut > 20, $"the halo was in the picture around the puff for only {haloCut} frames");
+        Assert.True(filledHaloWhole == 0, "the halo stayed whole in the picture once its corner was filled");
+        Assert.True(shadowWhole > 20, $"the shadow was whole in the picture for only {shadowWhole} frames");
+        Assert.True(shadowCut > 40, $"the shadow was in the picture around the foot for only {shadowCut} frames");
+    }
+
+    /// <summary>
+    /// Every pixel of the picture and the live items drawn over it equals everything drawn live: the
+    /// opaque items, then the translucent ones in order. With the picture: what it holds in the order it was
+    /// drawn in (translucent parts outside their cuts), then what is still live in the same way, the
+    /// translucent parts in the picture drawn inside their cuts in their place.
+    /// </summary>
+    private static void AssertPictureThenLiveLooksLive(Camera camera, List<DrawItem> items, RaylibStaticLayer layer, long key, int width, int height, int frame)
+    {
+        var live = SoftwareRasterizer.Render(camera, items, width, height, supersample: 1).Pixels;
+        bool InPicture(int i) => key != 0 && layer.IsStatic(i);
+        var order = Enumerable.Range(0, items.Count);
+        var composed = new List<(int Item, bool InCut)>();
+        composed.AddRange(order.Where(i => InPicture(i) && !items[i].Material.Transparent).Select(i => (i, false)));
+        composed.AddRange(order.Where(i => InPicture(i) && items[i].Material.Transparent).Select(i => (i, false)));
+        composed.AddRange(order.Where(i => !InPicture(i) && !items[i].Material.Transparent).Select(i => (i, false)));
+        composed.AddRange(order.Where(i => items[i].Material.Transparent && (!InPicture(i) || layer.LiveCut(i) is not null)).Select(i => (i, InPicture(i))));
+        bool Keep(int at, int x, int y)
+        {
+            var (i, inCut) = composed[at];
+            if (!InPicture(i) || layer.LiveCut(i) is not { } cut) return true;
+            bool inside = x >= cut.X && x < cut.XMax && y >= cut.Y && y < cut.YMax;
+            return inside == inCut;
+        }
+        var drawn = SoftwareRasterizer.Render(camera, composed.Select(c => items[c.Item]).ToList(), width, height, 1, Keep).Pixels;
+        int differing = 0;
+        for (int p = 0; p < live.Length; p++)
+            if (live[p] != drawn[p]) differing++;
+        Assert.True(differing == 0, $"frame {frame}: {differing} bytes differ");
     }
 
     [Theory]

@@ -20,6 +20,9 @@ internal sealed class VisibleTexels
     /// </summary>
     public const byte ClearAlpha = 4;
 
+    /// <summary>How far (in texels) beyond its own square a texel can show in filtered samples.</summary>
+    private const float Reach = 0.75f;
+
     private static readonly ConditionalWeakTable<Texture2D, VisibleTexels> Known = new();
 
     private readonly int _version;
@@ -59,15 +62,15 @@ internal sealed class VisibleTexels
         bool wraps = false;
         while (true)
         {
-            // A sample reaches the texels whose centres lie within one texel of it; a texel more is kept
-            // for rounding in the filter.
+            // A sample blends the texels whose centres lie within one texel of it, so a texel can show up
+            // to half a texel beyond its own square; a quarter more is kept for rounding in the filter.
             for (int y = 0; y < h && !wraps; y++)
                 for (int x = 0; x < w; x++)
                 {
                     if (alpha[y * w + x] <= ClearAlpha) continue;
-                    if (x < 2 || y < 2 || x >= w - 2 || y >= h - 2) { wraps = true; break; }
-                    region = region.With(new Vector2((x - 1f) / w, (y - 1f) / h)).With(new Vector2((x + 2f) / w, (y + 2f) / h))
-                        .With(new Vector2((x - 1f) / w, (y + 2f) / h)).With(new Vector2((x + 2f) / w, (y - 1f) / h));
+                    if (x < 1 || y < 1 || x >= w - 1 || y >= h - 1) { wraps = true; break; }
+                    float x0 = (x - Reach) / w, x1 = (x + 1 + Reach) / w, y0 = (y - Reach) / h, y1 = (y + 1 + Reach) / h;
+                    region = region.With(new Vector2(x0, y0)).With(new Vector2(x1, y1)).With(new Vector2(x0, y1)).With(new Vector2(x1, y0));
                 }
             levels.Add(wraps ? null : region);
             if (w == 1 && h == 1) break;
