@@ -254,7 +254,7 @@ public class StaticLayerTests
         var shadow = new Material("Shadow") { Color = new Color(0.1f, 0.05f, 0.15f, 0.5f), Unlit = true, Transparent = true, DoubleSided = true };
         var shadowMesh = Square(new Vector3(-0.4f, 0.004f, 0.3f), 0.9f, flat: true);
         var puff = new Material("Puff") { Color = new Color(1, 1, 1) };
-        var puffMesh = new MeshBuilder().Box(Vector3.Zero, new Vector3(0.08f)).Build("Puff");
+        var puffMesh = new MeshBuilder().Sphere(Vector3.Zero, 0.05f, 12, 8).Build("Puff");
         var dancer = new Material("Dancer") { Color = new Color(0.2f, 0.4f, 0.9f) };
         var dancerMesh = BodyAndFoot(0f);
 

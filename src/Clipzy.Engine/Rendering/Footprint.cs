@@ -38,6 +38,32 @@ internal sealed record Footprint(ProjectedBounds Bounds, Vector2[]? Outline, Pla
         return true;
     }
 
+    /// <summary>
+    /// Whether the ball at <paramref name="centre"/> (world) of <paramref name="radius"/> lies wholly beyond
+    /// one edge of the outline as the eye sees it (in the half of space behind the plane through the eye
+    /// and that edge), and so draws no pixel inside it. A ball reaching behind the camera never does.
+    /// </summary>
+    public bool Misses(Vector3 centre, float radius, in ViewGeometry view)
+    {
+        if (Outline is not { Length: >= 3 } outline || !view.Known) return false;
+        if (Vector4.Transform(new Vector4(centre, 1), view.ViewProjection).W < radius + 0.01f) return false;
+        var eye = view.Eye;
+        var middle = Vector2.Zero;
+        foreach (var corner in outline) middle += corner;
+        var inside = view.Unproject(middle / outline.Length) - eye;
+        float room = radius + (Margin + 1f) * view.MetresPerPixelAtOne * Vector3.Distance(centre, eye);
+        for (int i = 0; i < outline.Length; i++)
+        {
+            var normal = Vector3.Cross(view.Unproject(outline[i]) - eye, view.Unproject(outline[(i + 1) % outline.Length]) - eye);
+            float length = normal.Length();
+            if (length < 1e-12f) continue;
+            normal /= length;
+            if (Vector3.Dot(normal, inside) > 0) normal = -normal;
+            if (Vector3.Dot(normal, centre - eye) > room) return true;
+        }
+        return false;
+    }
+
     /// <summary>The footprints of every piece of <paramref name="item"/>, each holding all it can draw.</summary>
     public static void Of(DrawItem item, in ViewGeometry view, List<Footprint> into)
     {

@@ -67,6 +67,23 @@ internal sealed class MeshPieces
         }
     }
 
+    /// <summary>
+    /// Fills <paramref name="radii"/> with how far each piece's vertices reach from the middle of its box
+    /// (<paramref name="boxes"/>, from <see cref="BoxesOf"/>): a round puff's ball is far tighter than its box.
+    /// </summary>
+    public void RadiiOf(Vector3[] positions, ReadOnlySpan<(Vector3 Min, Vector3 Max)> boxes, Span<float> radii)
+    {
+        radii.Clear();
+        for (int v = 0; v < _pieceOf.Length; v++)
+        {
+            int piece = _pieceOf[v];
+            if (piece < 0) continue;
+            var (min, max) = boxes[piece];
+            radii[piece] = MathF.Max(radii[piece], Vector3.DistanceSquared(positions[v], (min + max) * 0.5f));
+        }
+        for (int p = 0; p < radii.Length; p++) radii[p] = MathF.Sqrt(radii[p]);
+    }
+
     private static MeshPieces Find(ushort[] indices, int vertexCount)
     {
         var parent = new int[vertexCount];

@@ -6,7 +6,7 @@ namespace Clipzy.Engine;
 /// What a perspective view-projection tells about the camera: where its eye is and how many metres one
 /// pixel of a <see cref="Width"/> × <see cref="Height"/> picture spans one metre in front of it.
 /// </summary>
-internal readonly record struct ViewGeometry(Matrix4x4 ViewProjection, int Width, int Height, Vector3 Eye, float MetresPerPixelAtOne)
+internal readonly record struct ViewGeometry(Matrix4x4 ViewProjection, Matrix4x4 Inverse, int Width, int Height, Vector3 Eye, float MetresPerPixelAtOne)
 {
     public static ViewGeometry From(Matrix4x4 viewProjection, int width, int height)
     {
@@ -20,7 +20,14 @@ internal readonly record struct ViewGeometry(Matrix4x4 ViewProjection, int Width
         float sy = new Vector3(viewProjection.M12, viewProjection.M22, viewProjection.M32).Length() * height * 0.5f;
         float ahead = new Vector3(viewProjection.M14, viewProjection.M24, viewProjection.M34).Length();
         float perPixel = sx > 0 && sy > 0 ? ahead / MathF.Min(sx, sy) : float.PositiveInfinity;
-        return new ViewGeometry(viewProjection, width, height, at, perPixel);
+        return new ViewGeometry(viewProjection, inverse, width, height, at, perPixel);
+    }
+
+    /// <summary>The world point that pixel (<paramref name="x"/>, <paramref name="y"/> up) shows halfway into the depth range.</summary>
+    public Vector3 Unproject(Vector2 pixel)
+    {
+        var p = Vector4.Transform(new Vector4(pixel.X / Width * 2 - 1, pixel.Y / Height * 2 - 1, 0, 1), Inverse);
+        return new Vector3(p.X, p.Y, p.Z) / p.W;
     }
 
     /// <summary>Whether the numbers describe a camera at all (a degenerate projection has no eye).</summary>

@@ -65,7 +65,7 @@ internal sealed class RaylibStaticLayer
     private readonly List<Seen> _seen = new();
     private readonly List<Seen> _previous = new();
     private readonly List<Live> _live = new();
-    private readonly List<(ProjectedBounds? Bounds, Vector3 Min, Vector3 Max)> _livePieces = new();
+    private readonly List<(ProjectedBounds? Bounds, Vector3 Min, Vector3 Max, Vector3 Centre, float Radius)> _livePieces = new();
     private readonly ConditionalWeakTable<Engine.Mesh, Pieces> _pieces = new();
     private ViewGeometry _view;
     private bool[] _static = Array.Empty<bool>();
@@ -230,8 +230,8 @@ internal sealed class RaylibStaticLayer
                 if (live.Count < 0) _live[l] = live = LivePieces(live);
                 for (int p = live.First; p < live.First + live.Count; p++)
                 {
-                    var (bounds, min, max) = _livePieces[p];
-                    if (bounds is { } b && piece.Meets(b.Rect) && !Clears(live, b, min, max, piece)) Add(b.Rect);
+                    var (bounds, min, max, centre, radius) = _livePieces[p];
+                    if (bounds is { } b && piece.Meets(b.Rect) && !piece.Misses(centre, radius, _view) && !Clears(live, b, min, max, piece)) Add(b.Rect);
                 }
             }
         return reach;
@@ -291,11 +291,34 @@ internal sealed class RaylibStaticLayer
         var mesh = live.Item.Mesh;
         var pieces = MeshPieces.Of(mesh);
         Span<(Vector3 Min, Vector3 Max)> boxes = stackalloc (Vector3, Vector3)[pieces.Count];
+        Span<float> radii = stackalloc float[pieces.Count];
         pieces.BoxesOf(mesh.Positions, boxes);
-        var toClip = live.Item.World * _view.ViewProjection;
+        pieces.RadiiOf(mesh.Positions, boxes, radii);
+        var world = live.Item.World;
+        var toClip = world * _view.ViewProjection;
+        float stretch = Stretch(world);
         int first = _livePieces.Count;
-        foreach (var (min, max) in boxes) _livePieces.Add((ProjectedBounds.Of(min, max, toClip, _view.Width, _view.Height), min, max));
+        for (int p = 0; p < boxes.Length; p++)
+        {
+            var (min, max) = boxes[p];
+            _livePieces.Add((ProjectedBounds.Of(min, max, toClip, _view.Width, _view.Height), min, max, Vector3.Transform((min + max) * 0.5f, world), radii[p] * stretch));
+        }
         return live with { First = first, Count = boxes.Length };
+    }
+
+    /// <summary>
+    /// How much a placement can lengthen any distance, so a ball placed by it fits in one of its radius
+    /// times this: the longest axis when the axes stay square to each other (turns and scales), else a
+    /// bound that holds for any matrix.
+    /// </summary>
+    private static float Stretch(Matrix4x4 m)
+    {
+        var x = new Vector3(m.M11, m.M12, m.M13);
+        var y = new Vector3(m.M21, m.M22, m.M23);
+        var z = new Vector3(m.M31, m.M32, m.M33);
+        float xx = x.LengthSquared(), yy = y.LengthSquared(), zz = z.LengthSquared();
+        float skew = MathF.Max(MathF.Abs(Vector3.Dot(x, y)), MathF.Max(MathF.Abs(Vector3.Dot(y, z)), MathF.Abs(Vector3.Dot(x, z))));
+        return skew <= 1e-5f * (xx + yy + zz) ? MathF.Sqrt(MathF.Max(xx, MathF.Max(yy, zz))) : MathF.Sqrt(xx + yy + zz);
     }
 
     /// <summary>The still translucent <paramref name="item"/>'s footprints, worked out again only when its mesh, place, texture or the view change.</summary>
