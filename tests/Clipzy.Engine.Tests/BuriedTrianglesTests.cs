@@ -58,4 +58,28 @@ public sealed class BuriedTrianglesTests : IDisposable
         var inside = new MeshBuilder().Sphere(Vector3.Zero, 0.6f).Sphere(new Vector3(0, 0.1f, 0), 0.1f).Build("inside");
         Assert.Equal(new MeshBuilder().Sphere(Vector3.Zero, 0.6f).Build("alone").TriangleCount, BuriedTriangles.Without(inside).TriangleCount);
     }
+
+    [Theory]
+    [InlineData("the ball and the box on one bone", true)]
+    [InlineData("the ball on another bone", false)] // the bones part, and the ball comes out
+    [InlineData("the ball between two bones", false)]
+    public void In_a_bending_mesh_only_what_moves_with_the_piece_around_it_stays_buried(string how, bool buried)
+    {
+        var b = new MeshBuilder { Skin = _ => (1, 1, 0f) };
+        b.Box(Vector3.Zero, new Vector3(1f, 1f, 1f));
+        int boxVertices = b.VertexCount;
+        b.Skin = how switch
+        {
+            "the ball and the box on one bone" => _ => (1, 1, 0f),
+            "the ball on another bone" => _ => (2, 2, 0f),
+            _ => _ => (1, 2, 0.5f),
+        };
+        b.Sphere(new Vector3(0.1f, 0, 0), 0.2f, 12, 6);
+        var mesh = b.Build("skinned");
+        int ball = mesh.TriangleCount - 12;
+        var light = BuriedTriangles.Without(mesh);
+        Assert.Equal(buried ? 12 : 12 + ball, light.TriangleCount);
+        Assert.NotNull(light.BoneA); // the bones come along with the vertices that stay
+        Assert.True(light.BoneA!.Take(Math.Min(boxVertices, light.VertexCount)).All(bone => bone == 1));
+    }
 }

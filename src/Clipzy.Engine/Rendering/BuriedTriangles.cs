@@ -9,7 +9,8 @@ namespace Clipzy.Engine;
 /// software GL no longer shades, sets up and depth-tests it every frame. A triangle counts as buried when
 /// its three corners are inside the other piece by a margin: the piece is convex, so the whole triangle
 /// is, and the margin keeps it clear of the piece's surface in the depth buffer.
-/// Only for meshes that keep their shape: a skinned mesh bends, and what is buried in one pose shows in another.
+/// A skinned mesh bends, and what is buried in one pose shows in another, so there only a triangle that
+/// follows one bone alone is buried, and only inside a piece that follows the same bone alone.
 /// </summary>
 public static class BuriedTriangles
 {
@@ -29,7 +30,8 @@ public static class BuriedTriangles
         for (int t = 0; t < pieceOf.Length; t++)
         {
             Vector3 a = pos[indices[t * 3]], b = pos[indices[t * 3 + 1]], c = pos[indices[t * 3 + 2]];
-            if (holders.Bury(pieceOf[t], a, b, c)) continue;
+            int bone = OneBone(mesh, indices, t);
+            if (bone != Bends && holders.Bury(pieceOf[t], bone, a, b, c)) continue;
             keep.Add(indices[t * 3]);
             keep.Add(indices[t * 3 + 1]);
             keep.Add(indices[t * 3 + 2]);
@@ -87,25 +89,47 @@ public static class BuriedTriangles
         private (int X, int Y, int Z) CubeOf(Vector3 p) =>
             ((int)MathF.Floor(p.X / _cube), (int)MathF.Floor(p.Y / _cube), (int)MathF.Floor(p.Z / _cube));
 
-        /// <summary>Whether one holder other than piece <paramref name="piece"/> holds all of a triangle's corners (it is convex, so then the whole triangle).</summary>
-        public bool Bury(int piece, Vector3 a, Vector3 b, Vector3 c)
+        /// <summary>
+        /// Whether one holder other than piece <paramref name="piece"/>, moving with the same bone, holds all
+        /// of a triangle's corners (it is convex, so then the whole triangle).
+        /// </summary>
+        public bool Bury(int piece, int bone, Vector3 a, Vector3 b, Vector3 c)
         {
             if (_cubes.TryGetValue(CubeOf(a), out var near))
                 foreach (var h in near)
-                    if (h.Piece != piece && h.Holds(a) && h.Holds(b) && h.Holds(c)) return true;
+                    if (h.Piece != piece && h.Bone == bone && h.Holds(a) && h.Holds(b) && h.Holds(c)) return true;
             foreach (var h in _large)
-                if (h.Piece != piece && h.Holds(a) && h.Holds(b) && h.Holds(c)) return true;
+                if (h.Piece != piece && h.Bone == bone && h.Holds(a) && h.Holds(b) && h.Holds(c)) return true;
             return false;
         }
 
-        /// <summary>Whether <paramref name="p"/>, on piece <paramref name="piece"/>, lies inside another piece.</summary>
-        public bool Buried(int piece, Vector3 p) => Bury(piece, p, p, p);
+        /// <summary>Whether <paramref name="p"/>, on piece <paramref name="piece"/> of a mesh that keeps its shape, lies inside another piece.</summary>
+        public bool Buried(int piece, Vector3 p) => Bury(piece, Whole, p, p, p);
     }
 
     /// <summary>A closed convex piece: the planes of its faces, each pulled in by the margin, and its box.</summary>
-    internal sealed class Holder(int piece, List<(Vector3 Normal, float Offset)> planes, Vector3 min, Vector3 max)
+    /// <summary>The bone of a vertex of a mesh that keeps its shape.</summary>
+    private const int Whole = -1;
+
+    /// <summary>The bone of a vertex that follows two bones at once.</summary>
+    private const int Bends = -2;
+
+    /// <summary>The one bone all of a triangle's corners follow, <see cref="Whole"/> in a mesh without bones, or <see cref="Bends"/>.</summary>
+    private static int OneBone(Mesh mesh, ushort[] indices, int t)
+    {
+        int bone = VertexBone(mesh, indices[t * 3]);
+        return VertexBone(mesh, indices[t * 3 + 1]) == bone && VertexBone(mesh, indices[t * 3 + 2]) == bone ? bone : Bends;
+    }
+
+    private static int VertexBone(Mesh mesh, int v) =>
+        mesh.BoneA is not { } a || mesh.BoneB is not { } b || mesh.WeightB is not { } w ? Whole : a[v] == b[v] || w[v] <= 0f ? a[v] : Bends;
+
+    internal sealed class Holder(int piece, int bone, List<(Vector3 Normal, float Offset)> planes, Vector3 min, Vector3 max)
     {
         public int Piece => piece;
+
+        /// <summary>The bone the whole piece follows (see <see cref="OneBone"/>).</summary>
+        public int Bone => bone;
 
         public Vector3 Min => min;
 
@@ -134,10 +158,15 @@ public static class BuriedTriangles
         Array.Fill(max, new Vector3(float.MinValue));
         // Each directed edge, by welded points, and the triangle it belongs to.
         var edges = new Dictionary<(int From, int To), int>();
+        var bone = new int?[closed.Length];
         for (int t = 0; t < triangles; t++)
         {
             int k = pieceOf[t];
             if (!solid[k]) continue;
+            // A piece holds only while it moves as one, with one bone.
+            int own = OneBone(mesh, indices, t);
+            bone[k] ??= own;
+            if (own == Bends || own != bone[k]) solid[k] = false;
             Vector3 a = pos[indices[t * 3]], b = pos[indices[t * 3 + 1]], c = pos[indices[t * 3 + 2]];
             // A see-through corner lets what is inside show.
             for (int j = 0; j < 3; j++)
@@ -182,7 +211,7 @@ public static class BuriedTriangles
             if (!solid[k] || faces[k] is not { Count: >= 4 } own) continue;
             float margin = MarginShare * (max[k] - min[k]).Length();
             var inset = own.Select(p => (p.Item1, p.Item2 - margin)).ToList();
-            holders.Add(new Holder(k, inset, min[k] + new Vector3(margin), max[k] - new Vector3(margin)));
+            holders.Add(new Holder(k, bone[k] ?? Whole, inset, min[k] + new Vector3(margin), max[k] - new Vector3(margin)));
         }
         return new HolderSet(holders);
     }

@@ -14,10 +14,12 @@ public static class CharacterModel
     public const string TemplatePath = "Prefabs/Character/Character";
     public const string BaseName = "Base";
 
-    private static readonly Lazy<Mesh> Body = new(() => BuildBody(1f));
+    // The ears and nose sink into the head, the irises into the whites and the pupils into the irises,
+    // each moving with the piece it sinks into: what lies inside never shows.
+    private static readonly Lazy<Mesh> Body = new(() => BuriedTriangles.Without(BuildBody(1f)));
 
     /// <summary>The body with its curves divided half as finely, for where it is drawn small.</summary>
-    private static readonly Lazy<Mesh> CoarseBody = new(() => BuildBody(CoarseDetail));
+    private static readonly Lazy<Mesh> CoarseBody = new(() => BuriedTriangles.Without(BuildBody(CoarseDetail)));
 
     /// <summary>How finely the coarse meshes divide their curves, against the full ones.</summary>
     public const float CoarseDetail = 0.5f;
@@ -29,8 +31,9 @@ public static class CharacterModel
     /// character draws them below this many pixels to the metre, as it always has, at any quality.
     /// </summary>
     public const float LightBelowPixelsPerMetre = 300f;
-    private static readonly Lazy<Mesh> EyesMesh = new(() => BuildEyes(coarse: false));
-    private static readonly Lazy<Mesh> CoarseEyesMesh = new(() => BuildEyes(coarse: true));
+
+    private static readonly Lazy<Mesh> EyesMesh = new(() => BuriedTriangles.Without(BuildEyes(coarse: false)));
+    private static readonly Lazy<Mesh> CoarseEyesMesh = new(() => BuriedTriangles.Without(BuildEyes(coarse: true)));
     private static readonly Lazy<Mesh> ShadowMesh = new(BuildShadow);
     private static readonly Material BodyMaterial = new("Body") { Gloss = 0.12f, Rim = 1f };
     private static readonly Material EyeMaterial = new("Eyes") { Gloss = 0.9f, Rim = 0.2f };
