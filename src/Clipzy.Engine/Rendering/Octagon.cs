@@ -22,12 +22,13 @@ internal readonly struct Octagon
 
     public bool IsEmpty => _reach[0] < -_reach[1];
 
-    /// <summary>This region grown to hold <paramref name="p"/>.</summary>
-    public Octagon With(Vector2 p)
+    /// <summary>A copy that can grow apart from this one.</summary>
+    public Octagon Copy() => new((float[])_reach.Clone());
+
+    /// <summary>Grows this region, in place, to hold <paramref name="p"/>.</summary>
+    public void Grow(Vector2 p)
     {
-        var reach = (float[])_reach.Clone();
-        for (int k = 0; k < 8; k++) reach[k] = MathF.Max(reach[k], Vector2.Dot(Directions[k], p));
-        return new Octagon(reach);
+        for (int k = 0; k < 8; k++) _reach[k] = MathF.Max(_reach[k], Vector2.Dot(Directions[k], p));
     }
 
     /// <summary>

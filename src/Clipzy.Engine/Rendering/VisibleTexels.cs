@@ -70,9 +70,10 @@ internal sealed class VisibleTexels
                     if (alpha[y * w + x] <= ClearAlpha) continue;
                     if (x < 1 || y < 1 || x >= w - 1 || y >= h - 1) { wraps = true; break; }
                     float x0 = (x - Reach) / w, x1 = (x + 1 + Reach) / w, y0 = (y - Reach) / h, y1 = (y + 1 + Reach) / h;
-                    region = region.With(new Vector2(x0, y0)).With(new Vector2(x1, y1)).With(new Vector2(x0, y1)).With(new Vector2(x1, y0));
+                    region.Grow(new Vector2(x0, y0)); region.Grow(new Vector2(x1, y1));
+                    region.Grow(new Vector2(x0, y1)); region.Grow(new Vector2(x1, y0));
                 }
-            levels.Add(wraps ? null : region);
+            levels.Add(wraps ? null : region.Copy());
             if (w == 1 && h == 1) break;
             (alpha, w, h) = Smaller(alpha, w, h);
         }
