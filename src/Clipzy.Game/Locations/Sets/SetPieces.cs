@@ -19,7 +19,7 @@ public sealed class SetPieces
         get
         {
             if (_open.TryGetValue(finish, out var b) && b.VertexCount < FullAt) return b;
-            if (b is not null) _done.Add((finish, Finished(finish, b)));
+            if (b is not null) _done.Add((finish, b.Build(finish.ToString())));
             b = new MeshBuilder();
             _open[finish] = b;
             return b;
@@ -43,19 +43,8 @@ public sealed class SetPieces
     {
         var all = new List<(Finish, Mesh)>(_done);
         foreach (var (finish, b) in _open)
-            if (b.VertexCount > 0) all.Add((finish, Finished(finish, b)));
+            if (b.VertexCount > 0) all.Add((finish, b.Build(finish.ToString())));
         return all;
-    }
-
-    /// <summary>
-    /// A finish's mesh. Pieces of a set are pressed into each other (a cushion into its sofa, a wheel into
-    /// its car), and on an opaque finish what lies inside another piece never shows, so it is left out;
-    /// through glass or a halo it would show.
-    /// </summary>
-    private static Mesh Finished(Finish finish, MeshBuilder b)
-    {
-        var mesh = b.Build(finish.ToString());
-        return SetMaterials.Get(finish).Transparent ? mesh : BuriedTriangles.Without(mesh);
     }
 
     /// <summary>
