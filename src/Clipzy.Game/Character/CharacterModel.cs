@@ -14,12 +14,10 @@ public static class CharacterModel
     public const string TemplatePath = "Prefabs/Character/Character";
     public const string BaseName = "Base";
 
-    // The ears and nose sink into the head, the irises into the whites and the pupils into the irises,
-    // each moving with the piece it sinks into: what lies inside never shows.
-    private static readonly Lazy<Mesh> Body = new(() => BuriedTriangles.Without(BuildBody(1f)));
+    private static readonly Lazy<Mesh> Body = new(() => BuildBody(1f));
 
     /// <summary>The body with its curves divided half as finely, for where it is drawn small.</summary>
-    private static readonly Lazy<Mesh> CoarseBody = new(() => BuriedTriangles.Without(BuildBody(CoarseDetail)));
+    private static readonly Lazy<Mesh> CoarseBody = new(() => BuildBody(CoarseDetail));
 
     /// <summary>How finely the coarse meshes divide their curves, against the full ones.</summary>
     public const float CoarseDetail = 0.5f;
@@ -32,6 +30,7 @@ public static class CharacterModel
     /// </summary>
     public const float LightBelowPixelsPerMetre = 300f;
 
+    // The irises sink into the whites and the pupils into the irises: what lies inside never shows.
     private static readonly Lazy<Mesh> EyesMesh = new(() => BuriedTriangles.Without(BuildEyes(coarse: false)));
     private static readonly Lazy<Mesh> CoarseEyesMesh = new(() => BuriedTriangles.Without(BuildEyes(coarse: true)));
     private static readonly Lazy<Mesh> ShadowMesh = new(BuildShadow);
