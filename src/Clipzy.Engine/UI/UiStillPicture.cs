@@ -51,7 +51,7 @@ internal sealed class UiStillPicture<TVertex> where TVertex : unmanaged
     private readonly List<Rect> _live = new();
     private readonly List<Rect> _copyAreas = new();
     private bool[] _cells = [];
-    private List<(int Start, int End, int Area)> _runs = new(), _runsAbove = new();
+    private readonly UiCellAreas _areas = new();
 
     private sealed class Snapshot
     {
@@ -65,6 +65,18 @@ internal sealed class UiStillPicture<TVertex> where TVertex : unmanaged
 
     /// <summary>Where the picture holds something, in screen pixels (top-left origin): copy only these.</summary>
     public IReadOnlyList<Rect> CopyAreas => _copyAreas;
+
+    /// <summary>
+    /// The squares of <see cref="CellSize"/> pixels the picture holds something in (rows of them from the
+    /// top-left), which <see cref="CopyAreas"/> covers; empty without a picture.
+    /// </summary>
+    public ReadOnlySpan<bool> Cells => _hasPicture ? _cells.AsSpan(0, CellCount(_width, _height)) : [];
+
+    /// <summary>Counts the pictures drawn: two frames with the same number copy the same picture.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>How many squares of <see cref="CellSize"/> a frame of this size has.</summary>
+    public static int CellCount(int width, int height) => ((width + CellSize - 1) / CellSize) * ((height + CellSize - 1) / CellSize);
 
     /// <summary>The share of this frame's vertices that the picture stands for (0 when drawing live).</summary>
     public double PicturedShare { get; private set; }
@@ -119,6 +131,7 @@ internal sealed class UiStillPicture<TVertex> where TVertex : unmanaged
             Save(_picture, vertices, commands, _inPicture);
             SetCopyAreas(commands);
             _hasPicture = true;
+            Version++;
             action = UiStillAction.RedrawPicture;
             pictured = candidate;
         }
@@ -233,45 +246,7 @@ internal sealed class UiStillPicture<TVertex> where TVertex : unmanaged
             for (int y = y0; y <= y1; y++)
                 for (int x = x0; x <= x1; x++) _cells[y * cols + x] = true;
         }
-        // One area per run of marked cells along a row, cut to the frame; a run that the row above ends
-        // with too, cell for cell, lengthens that row's area instead, so a panel is one area, not a stack.
-        _copyAreas.Clear();
-        _runsAbove.Clear();
-        for (int y = 0; y < rows; y++)
-        {
-            _runs.Clear();
-            int x = 0;
-            while (x < cols)
-            {
-                if (!_cells[y * cols + x]) { x++; continue; }
-                int start = x;
-                while (x < cols && _cells[y * cols + x]) x++;
-                float py = y * CellSize, bottom = Math.Min((y + 1) * CellSize, _height);
-                int area = RunAbove(start, x);
-                if (area >= 0)
-                {
-                    var a = _copyAreas[area];
-                    _copyAreas[area] = new Rect(a.X, a.Y, a.Width, bottom - a.Y);
-                }
-                else
-                {
-                    float px = start * CellSize;
-                    area = _copyAreas.Count;
-                    _copyAreas.Add(new Rect(px, py, Math.Min(x * CellSize, _width) - px, bottom - py));
-                }
-                _runs.Add((start, x, area));
-            }
-            (_runs, _runsAbove) = (_runsAbove, _runs);
-        }
-    }
-
-    // The area of the row above's run over exactly these cells, or -1 (a plain loop: a lambda here
-    // made garbage for every run of every row each time the picture is drawn).
-    private int RunAbove(int start, int end)
-    {
-        foreach (var r in _runsAbove)
-            if (r.Start == start && r.End == end) return r.Area;
-        return -1;
+        _areas.Merge(_cells.AsSpan(0, cols * rows), [], CellSize, _width, _height, _copyAreas);
     }
 
     private static void Ensure<T>(ref T[] array, int size)

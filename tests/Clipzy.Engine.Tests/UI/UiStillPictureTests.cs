@@ -1,4 +1,5 @@
 using Clipzy.Engine.UI;
+using static Clipzy.Engine.Tests.UI.UiPictureModel;
 
 namespace Clipzy.Engine.Tests.UI;
 
@@ -9,40 +10,6 @@ namespace Clipzy.Engine.Tests.UI;
 /// </summary>
 public sealed class UiStillPictureTests
 {
-    private const int Size = 64;
-    private static readonly object Texture = new();
-
-    // A command as the test makes it: where it draws, what it looks like, and its texture's version.
-    private sealed record Shape(int X, int Y, int W, int H, int Look, int Version = 0);
-
-    // Vertices carry the place and the look, as real vertices do; the planner sees only these.
-    private static (int[] Vertices, UiDrawCommand[] Commands) Frame(IReadOnlyList<Shape> shapes)
-    {
-        var vertices = new List<int>();
-        var commands = new List<UiDrawCommand>();
-        foreach (var s in shapes)
-        {
-            commands.Add(new UiDrawCommand(vertices.Count, 5, new UiDrawState(7, Texture, s.Version, false, 0, 0, 0, 0), new Rect(s.X, s.Y, s.W, s.H)));
-            vertices.AddRange([s.X, s.Y, s.W, s.H, s.Look]);
-        }
-        return (vertices.ToArray(), commands.ToArray());
-    }
-
-    // Each pixel keeps the order of the looks laid on it, so any reordering that matters shows.
-    private static List<int>[] Blank()
-    {
-        var pixels = new List<int>[Size * Size];
-        for (int i = 0; i < pixels.Length; i++) pixels[i] = new List<int>();
-        return pixels;
-    }
-
-    private static void Paint(List<int>[] pixels, Shape s)
-    {
-        for (int y = Math.Max(0, s.Y); y < Math.Min(Size, s.Y + s.H); y++)
-            for (int x = Math.Max(0, s.X); x < Math.Min(Size, s.X + s.W); x++)
-                pixels[y * Size + x].Add(s.Look * 100 + s.Version);
-    }
-
     private sealed class Window
     {
         private readonly UiStillPicture<int> _still = new();
@@ -64,27 +31,11 @@ public sealed class UiStillPictureTests
                     if (_still.InPicture(i)) Paint(_picture, shapes[i]);
             }
             var shown = Blank();
-            if (Last != UiStillAction.DrawLive)
-                foreach (var a in _still.CopyAreas)
-                    for (int y = (int)a.Y; y < (int)a.YMax; y++)
-                        for (int x = (int)a.X; x < (int)a.XMax; x++) shown[y * Size + x].AddRange(_picture[y * Size + x]);
+            if (Last != UiStillAction.DrawLive) Each(_still.CopyAreas, p => shown[p].AddRange(_picture[p]));
             for (int i = 0; i < shapes.Count; i++)
                 if (!_still.InPicture(i)) Paint(shown, shapes[i]);
             return shown;
         }
-    }
-
-    private static void AssertSame(List<int>[] expected, List<int>[] shown, int frame)
-    {
-        for (int i = 0; i < expected.Length; i++)
-            Assert.True(expected[i].SequenceEqual(shown[i]), $"frame {frame}, pixel ({i % Size}, {i / Size}): [{string.Join(",", shown[i])}] instead of [{string.Join(",", expected[i])}]");
-    }
-
-    private static List<int>[] InOrder(IReadOnlyList<Shape> shapes)
-    {
-        var pixels = Blank();
-        foreach (var s in shapes) Paint(pixels, s);
-        return pixels;
     }
 
     [Fact]
