@@ -51,6 +51,9 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
 
     public bool IsAvailable => Raylib_cs.Raylib.IsWindowReady();
 
+    /// <summary>The static picture with the interface's still squares in it, which the interface draws over.</summary>
+    internal RaylibSetComposite Composite { get; } = new();
+
     // The 3D pass joins the frame as soon as the game makes its first camera, in every host; only the
     // desktop host ever runs passes, so headless runs never reach GL.
     [ModuleInitializer]
@@ -74,6 +77,7 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
         if (_layerTarget.Id != 0) Raylib_cs.Raylib.UnloadRenderTexture(_layerTarget);
         _layerTarget = default;
         _layerKey = 0;
+        Composite.Forget();
         foreach (var (_, gpu) in _meshes) Raylib_cs.Raylib.UnloadMesh(gpu.Mesh);
         foreach (var (_, gpu) in _textures) Raylib_cs.Raylib.UnloadTexture(gpu.Texture);
         _meshes.Clear();
@@ -283,7 +287,8 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
         {
             if (key != _layerKey || _layerTarget.Id == 0 || _layerTarget.Texture.Width != width || _layerTarget.Texture.Height != height)
                 DrawStaticLayer(cam, width, height, layer == true, key);
-            CopyIn(_layerTarget.Id, width, height, RaylibFramebufferCopy.ColourBuffer | RaylibFramebufferCopy.DepthBuffer);
+            if (layer == true && RaylibSetComposite.IntoFrame(width, height)) LayWithInterface(cam, key, width, height);
+            else CopyIn(_layerTarget.Id, width, height, RaylibFramebufferCopy.ColourBuffer | RaylibFramebufferCopy.DepthBuffer);
         }
         DrawLive(eye, key != 0);
 
@@ -418,6 +423,25 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
         RestoreState(saved);
         Rlgl.EnableDepthTest();
         _layerKey = key;
+    }
+
+    /// <summary>
+    /// Copies the static picture straight into the frame with the interface's still squares in it where no
+    /// live item reaches, told where every live item will draw.
+    /// </summary>
+    private void LayWithInterface(Camera cam, long key, int width, int height)
+    {
+        var viewProjection = cam.ViewMatrix * cam.ProjectionMatrix((float)width / height);
+        Composite.BeginScene(key, width, height);
+        for (int i = 0; i < _items.Count; i++)
+        {
+            if (_layer.IsStatic(i)) continue;
+            var item = _items[i];
+            if (ProjectedBounds.Of(item.Mesh, item.World, viewProjection, width, height) is { } live) Composite.Live(live.Rect, height);
+        }
+        uint frame = Rlgl.GetActiveFramebuffer();
+        Composite.LayInto(frame, _layerTarget, width, height);
+        Rlgl.BindFramebuffer(GlFramebuffer, frame);
     }
 
     /// <summary>Copies a picture of the target's size and format into the bound target: plain memory for software GL.</summary>

@@ -26,4 +26,22 @@ internal static class RaylibFramebufferCopy
         Rlgl.BindFramebuffer(GlDrawFramebuffer, target);
         NativeBlitFramebuffer(0, 0, width, height, 0, 0, width, height, buffers);
     }
+
+    /// <summary>
+    /// Copies the colour of <paramref name="areas"/> (pixels from the top-left of a frame <paramref name="height"/>
+    /// high) from framebuffer <paramref name="source"/> into the same places of <paramref name="target"/>.
+    /// </summary>
+    public static void ColourAreas(uint source, uint target, int height, IReadOnlyList<Engine.Rect> areas)
+    {
+        if (areas.Count == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.BindFramebuffer(GlReadFramebuffer, source);
+        Rlgl.BindFramebuffer(GlDrawFramebuffer, target);
+        foreach (var a in areas)
+        {
+            // Framebuffers are stored bottom-up.
+            int x = (int)a.X, y = height - (int)a.YMax, w = (int)a.Width, h = (int)a.Height;
+            NativeBlitFramebuffer(x, y, w, h, x, y, w, h, ColourBuffer);
+        }
+    }
 }

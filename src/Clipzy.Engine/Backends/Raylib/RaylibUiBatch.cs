@@ -135,7 +135,20 @@ internal sealed unsafe class RaylibUiBatch : IDisposable
         var action = UiStillAction.DrawLive;
         if (frame != 0 && fh == framebufferHeight) action = _still.Plan(_vertices.AsSpan(0, _count), _commands.AsSpan(0, _commandCount), fw, fh);
         else _still.Forget();
-        if (_count == 0) return;
+        var bake = Raylib3DPass.Instance.Composite;
+        var areas = _still.CopyAreas;
+        if (bake.LaidVersion() is { } laid)
+        {
+            // The scene laid the picture's squares into the frame already; when the picture has changed
+            // since, those squares get the bare set picture back first.
+            if (action == UiStillAction.CopyPicture && laid == _still.Version) areas = bake.CopyAreas;
+            else bake.PutBackSet(frame, fh);
+        }
+        if (_count == 0)
+        {
+            bake.Withdraw();
+            return;
+        }
         // Whatever raylib has batched so far (the 3D scene, say) goes first.
         Rlgl.DrawRenderBatchActive();
         EnsureBuffers(_count);
@@ -170,7 +183,12 @@ internal sealed unsafe class RaylibUiBatch : IDisposable
             Rlgl.EnableFramebuffer(frame);
             Rlgl.Viewport(0, 0, fw, fh);
         }
-        if (action != UiStillAction.DrawLive) CopyPicture(fh);
+        if (action != UiStillAction.DrawLive)
+        {
+            LayPicture(_shown, _copy, areas, fh);
+            bake.Offer(_shown, _copy, _still.Version, _still.Cells, fw, fh);
+        }
+        else bake.Withdraw();
         if (anyLive) DrawCommands(framebufferHeight, pictured: false);
     }
 
@@ -181,16 +199,19 @@ internal sealed unsafe class RaylibUiBatch : IDisposable
         return false;
     }
 
-    // Only the squares the picture holds something in are copied: the rest of it is clear.
-    private void CopyPicture(int height)
+    /// <summary>
+    /// Lays <paramref name="picture"/> (premultiplied, of the bound target's size, <paramref name="height"/>
+    /// high) over the bound target in <paramref name="areas"/> only: the rest of it is clear.
+    /// </summary>
+    public static void LayPicture(RenderTexture2D picture, Shader copy, IReadOnlyList<Rect> areas, int height)
     {
-        Raylib_cs.Raylib.BeginShaderMode(_copy);
+        Raylib_cs.Raylib.BeginShaderMode(copy);
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
-        foreach (var a in _still.CopyAreas)
+        foreach (var a in areas)
         {
             // Render textures are stored bottom-up.
             var src = new Rectangle(a.X, height - a.Y - a.Height, a.Width, -a.Height);
-            Raylib_cs.Raylib.DrawTexturePro(_shown.Texture, src, new Rectangle(a.X, a.Y, a.Width, a.Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
+            Raylib_cs.Raylib.DrawTexturePro(picture.Texture, src, new Rectangle(a.X, a.Y, a.Width, a.Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
         }
         Rlgl.DrawRenderBatchActive();
         Raylib_cs.Raylib.EndShaderMode();
@@ -303,6 +324,7 @@ internal sealed unsafe class RaylibUiBatch : IDisposable
         if (_shown.Id != 0) Raylib_cs.Raylib.UnloadRenderTexture(_shown);
         _picture = _shown = default;
         _still.Forget();
+        Raylib3DPass.Instance.Composite.Withdraw();
         if (_plain.Id != 0) Raylib_cs.Raylib.UnloadShader(_plain);
         _plain = default;
         if (_copy.Id != 0) Raylib_cs.Raylib.UnloadShader(_copy);

@@ -1,0 +1,204 @@
+using Clipzy.Engine.UI;
+using static Clipzy.Engine.Tests.UI.UiPictureModel;
+
+namespace Clipzy.Engine.Tests.UI;
+
+/// <summary>
+/// The interface's still squares laid into the scene's set picture: whatever the scene's live pieces, the
+/// set and the interface do, every frame must be what drawing the set, the live pieces and then the
+/// interface in order gives, and the squares must actually be laid while everything stands still.
+/// </summary>
+public sealed class UiSetBakeTests
+{
+    // The window as the backend draws it: the scene copies its set picture (or the combined one), restores
+    // what a live piece reached, draws its live pieces; the interface puts the bare set back when its
+    // picture changed since, copies its picture where it was not laid, and draws its live commands.
+    private sealed class Window
+    {
+        private readonly UiStillPicture<int> _still = new();
+        private readonly UiSetBake _bake = new();
+        private List<int>[] _picture = Blank();
+        private List<int>[] _offered = Blank();
+        private List<int>[] _combined = Blank();
+        private long _frame;
+
+        public UiSetLay Lay { get; private set; }
+
+        /// <summary>Pixels the interface's picture was blended over in the last frame.</summary>
+        public int Blended { get; private set; }
+
+        public List<int>[] Show(int set, IReadOnlyList<Shape> pieces, IReadOnlyList<Shape> shapes, bool straightIn = true)
+        {
+            _frame++;
+            var shown = SetPicture(set);
+            Lay = UiSetLay.SetOnly;
+            if (straightIn)
+            {
+                _bake.BeginScene(set, Size, Size);
+                foreach (var piece in pieces) _bake.Live(new Rect(piece.X, piece.Y, piece.W, piece.H));
+                Lay = _bake.Lay(_frame);
+                if (Lay == UiSetLay.BuildCombined)
+                {
+                    _combined = SetPicture(set);
+                    Each(_bake.BuildAreas, p => _combined[p].AddRange(_offered[p]));
+                }
+                if (Lay != UiSetLay.SetOnly)
+                {
+                    for (int p = 0; p < shown.Length; p++) shown[p] = [.. _combined[p]];
+                    Each(_bake.RestoreAreas, p => shown[p] = [-set]);
+                }
+            }
+            foreach (var piece in pieces) Paint(shown, piece);
+
+            var (vertices, commands) = Frame(shapes);
+            var action = _still.Plan(vertices, commands, Size, Size);
+            if (action == UiStillAction.RedrawPicture)
+            {
+                _picture = Blank();
+                for (int i = 0; i < shapes.Count; i++)
+                    if (_still.InPicture(i)) Paint(_picture, shapes[i]);
+            }
+            var areas = _still.CopyAreas;
+            if (_bake.LaidVersion(_frame) is { } laid)
+            {
+                if (action == UiStillAction.CopyPicture && laid == _still.Version) areas = _bake.CopyAreas;
+                else Each(_bake.LaidAreas, p => shown[p] = [-set]);
+            }
+            Blended = 0;
+            if (action != UiStillAction.DrawLive)
+            {
+                Each(areas, p => { shown[p].AddRange(_picture[p]); Blended++; });
+                _bake.Offer(_still.Version, _still.Cells, Size, Size);
+                _offered = _picture;
+            }
+            else _bake.Withdraw();
+            for (int i = 0; i < shapes.Count; i++)
+                if (!_still.InPicture(i)) Paint(shown, shapes[i]);
+            return shown;
+        }
+
+        private static List<int>[] SetPicture(int set)
+        {
+            var pixels = Blank();
+            foreach (var p in pixels) p.Add(-set);
+            return pixels;
+        }
+    }
+
+    private static List<int>[] InOrder(int set, IEnumerable<Shape> pieces, IEnumerable<Shape> shapes)
+    {
+        var pixels = UiPictureModel.InOrder(pieces.Concat(shapes));
+        foreach (var p in pixels) p.Insert(0, -set);
+        return pixels;
+    }
+
+    // A bar at the top, a panel at the bottom and a badge over the middle; a dancer idling in the middle.
+    private static readonly Shape[] Screen = [new(0, 0, 64, 10, 1), new(0, 44, 64, 20, 2), new(4, 48, 20, 8, 3), new(40, 20, 20, 8, 4)];
+
+    private static Shape Dancer(int frame) => new(24 + frame % 3, 14, 12, 28, 90);
+
+    [Fact]
+    public void A_still_screen_over_a_still_set_has_its_squares_laid_into_the_set_picture()
+    {
+        var window = new Window();
+        int blendedAlone = 0;
+        for (int frame = 0; frame < UiSetBake.HoldFrames + 10; frame++)
+        {
+            AssertSame(InOrder(7, [Dancer(frame)], Screen), window.Show(7, [Dancer(frame)], Screen), frame);
+            if (frame == 5) blendedAlone = window.Blended;
+        }
+        Assert.Equal(UiSetLay.Combined, window.Lay);
+        // Only the squares around the dancer are still blended.
+        Assert.InRange(window.Blended, 1, blendedAlone / 4);
+    }
+
+    public enum Upset { DancerWalksOver, PopUpOpens, CameraMoves, SupersampledFrames, InterfaceGoesLive }
+
+    [Theory]
+    [InlineData(Upset.DancerWalksOver)]
+    [InlineData(Upset.PopUpOpens)]
+    [InlineData(Upset.CameraMoves)]
+    [InlineData(Upset.SupersampledFrames)]
+    [InlineData(Upset.InterfaceGoesLive)]
+    public void Whatever_changes_once_the_squares_are_laid_the_frame_stays_what_drawing_in_order_gives(Upset upset)
+    {
+        var window = new Window();
+        int frame = 0;
+        void Show(int set, Shape[] pieces, Shape[] shapes, bool straightIn = true)
+        {
+            AssertSame(InOrder(set, pieces, shapes), window.Show(set, pieces, shapes, straightIn), frame);
+            frame++;
+        }
+        while (frame < UiSetBake.HoldFrames + 5) Show(7, [Dancer(frame)], Screen);
+        Assert.Equal(UiSetLay.Combined, window.Lay);
+
+        for (int step = 0; step < 40; step++)
+        {
+            switch (upset)
+            {
+                case Upset.DancerWalksOver:
+                    Show(7, [Dancer(frame) with { X = step * 2 - 12, Y = step }], Screen);
+                    break;
+                case Upset.PopUpOpens:
+                    // A sheet rises over everything, then stands still: a new picture, laid again later.
+                    Show(7, [Dancer(frame)], [.. Screen, new(8, Math.Max(12, 60 - step * 4), 48, 40, 5)]);
+                    break;
+                case Upset.CameraMoves:
+                    Show(7 + Math.Min(step, 10), [Dancer(frame)], Screen);
+                    break;
+                case Upset.SupersampledFrames:
+                    Show(7, [Dancer(frame) with { X = 4 }], Screen, straightIn: step >= 10);
+                    break;
+                case Upset.InterfaceGoesLive:
+                    Show(7, [Dancer(frame)], step < 10 ? Screen.Select(s => s with { Look = s.Look + step * 10 }).ToArray() : Screen);
+                    break;
+            }
+        }
+        var settled = upset == Upset.PopUpOpens ? [.. Screen, new(8, 12, 48, 40, 5)] : Screen;
+        int set = upset == Upset.CameraMoves ? 17 : 7;
+        bool laidAgain = false;
+        for (int step = 0; step < UiSetBake.HoldFrames * 3; step++)
+        {
+            Show(set, [Dancer(frame)], settled);
+            laidAgain |= window.Lay == UiSetLay.Combined;
+        }
+        Assert.True(laidAgain, "the squares were not laid again once everything stood still");
+    }
+
+    // Random screens and scenes over many frames: shapes and pieces that move, change or come and go,
+    // a set that sometimes changes, frames that sometimes do not go straight into the window.
+    [Theory]
+    [InlineData(1, 0.002)]
+    [InlineData(2, 0.02)]
+    [InlineData(3, 0.3)]
+    public void Whatever_the_scene_and_the_interface_do_the_window_shows_what_drawing_in_order_shows(int seed, double changeRate)
+    {
+        var random = new Random(seed);
+        Shape NewShape() => new(random.Next(-8, Size), random.Next(-8, Size), random.Next(1, 40), random.Next(1, 40), random.Next(1, 1000));
+        Shape Move(Shape s) => random.Next(3) switch
+        {
+            0 => s with { X = s.X + random.Next(-6, 7), Y = s.Y + random.Next(-3, 4) },
+            1 => s with { Look = random.Next(1, 1000) },
+            _ => s with { Version = s.Version + 1 },
+        };
+        var screen = Enumerable.Range(0, 12).Select(_ => NewShape()).ToList();
+        var pieces = Enumerable.Range(0, 2).Select(_ => NewShape() with { W = 10, H = 10 }).ToList();
+        var window = new Window();
+        int set = 1, laid = 0;
+        for (int frame = 0; frame < 600; frame++)
+        {
+            for (int i = 0; i < screen.Count; i++)
+                if (random.NextDouble() < changeRate) screen[i] = Move(screen[i]);
+            if (random.NextDouble() < changeRate && screen.Count > 4) screen.RemoveAt(random.Next(screen.Count));
+            if (random.NextDouble() < changeRate) screen.Insert(random.Next(screen.Count + 1), NewShape());
+            // The pieces move most frames, as a dancer does.
+            for (int i = 0; i < pieces.Count; i++)
+                if (random.NextDouble() < 0.5) pieces[i] = pieces[i] with { X = Math.Clamp(pieces[i].X + random.Next(-2, 3), -8, Size) };
+            if (random.NextDouble() < changeRate / 4) set++;
+            // Supersampled a while now and then (frames 150 to 199 of every 200), as when frames run fast.
+            AssertSame(InOrder(set, pieces, screen), window.Show(set, pieces, screen, straightIn: frame % 200 < 150), frame);
+            if (window.Lay != UiSetLay.SetOnly) laid++;
+        }
+        if (changeRate < 0.005) Assert.True(laid > 50, $"the squares were laid in only {laid} of 600 frames");
+    }
+}
