@@ -14,12 +14,20 @@ namespace Clipzy.Engine.UI;
 /// that reaches a laid square later gets that square back from the bare set picture before it is drawn.
 /// The scene copies before the interface knows whether its picture still holds this frame: when it does
 /// not, the interface puts the bare set picture back in the laid squares first (that frame pays for one
-/// more software-GL scene), so both pictures must have held a while before anything is laid.
+/// more software-GL scene), so both pictures must have held a while before anything is laid, and longer
+/// after pictures that changed soon after being laid.
 /// </remarks>
 internal sealed class UiSetBake
 {
     /// <summary>Frames the set picture and the interface's picture must both have held before they are laid together.</summary>
     public const int HoldFrames = 30;
+
+    /// <summary>
+    /// The longest wait: an interface whose picture keeps changing after being laid (a pulse every second)
+    /// pays a combined picture and a repair each time, more than it saves, so each picture laid for less
+    /// than <see cref="HoldFrames"/> doubles the wait before the next one is laid, up to this.
+    /// </summary>
+    public const int MaxHoldFrames = 60 * 20;
 
     private const int CellSize = UiStillPicture<byte>.CellSize;
 
@@ -32,6 +40,8 @@ internal sealed class UiSetBake
     private int _width, _height;
     private int _heldVersion;
     private int _held;
+    private int _wait = HoldFrames;
+    private int _laidFrames;
     private bool[] _reached = [];
 
     private bool _built;
@@ -61,6 +71,8 @@ internal sealed class UiSetBake
     public void Offer(int version, ReadOnlySpan<bool> cells, int width, int height)
     {
         if (_offered && version == _offerVersion && width == _offerWidth && height == _offerHeight) return;
+        if (_laidFrames > 0) _wait = _laidFrames < HoldFrames ? Math.Min(_wait * 2, MaxHoldFrames) : HoldFrames;
+        _laidFrames = 0;
         _offered = true;
         (_offerVersion, _offerWidth, _offerHeight) = (version, width, height);
         Fit(ref _offerCells, cells.Length);
@@ -68,7 +80,12 @@ internal sealed class UiSetBake
     }
 
     /// <summary>The interface has no picture (it draws everything live, or it is gone).</summary>
-    public void Withdraw() => _offered = false;
+    public void Withdraw()
+    {
+        if (_laidFrames > 0 && _laidFrames < HoldFrames) _wait = Math.Min(_wait * 2, MaxHoldFrames);
+        _laidFrames = 0;
+        _offered = false;
+    }
 
     /// <summary>Starts a frame whose set picture, of key <paramref name="setKey"/>, goes straight into a frame of this size.</summary>
     public void BeginScene(long setKey, int width, int height)
@@ -105,8 +122,8 @@ internal sealed class UiSetBake
         bool offered = _offered && _offerWidth == _width && _offerHeight == _height;
         if (!offered) _held = 0;
         else if (_offerVersion != _heldVersion) (_heldVersion, _held) = (_offerVersion, 0);
-        else if (_held < HoldFrames) _held++;
-        if (!offered || _held < HoldFrames) return UiSetLay.SetOnly;
+        else if (_held < _wait) _held++;
+        if (!offered || _held < _wait) return UiSetLay.SetOnly;
 
         var lay = UiSetLay.Combined;
         if (!_built || _builtKey != _setKey || _builtVersion != _offerVersion || _baked.Length != _reached.Length)
@@ -120,6 +137,7 @@ internal sealed class UiSetBake
         if (_areasStale) Plan();
         if (_laidAreas.Count == 0) return UiSetLay.SetOnly;
         _laidFrame = frame;
+        _laidFrames++;
         return lay;
     }
 
@@ -133,6 +151,7 @@ internal sealed class UiSetBake
         _built = false;
         _held = 0;
         _laidFrame = -1;
+        _laidFrames = 0;
         (_setKey, _width, _height) = (0, 0, 0);
     }
 

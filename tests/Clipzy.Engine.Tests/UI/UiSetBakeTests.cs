@@ -112,6 +112,25 @@ public sealed class UiSetBakeTests
         Assert.InRange(window.Blended, 1, blendedAlone / 4);
     }
 
+    [Fact]
+    public void An_interface_that_keeps_changing_soon_after_being_laid_is_left_to_blend_its_own_picture()
+    {
+        // Each laid picture costs a combined picture and, when it changes, a repair: a badge that pulses
+        // every 45 frames would pay both for a dozen frames laid each time.
+        var window = new Window();
+        int laidEarly = 0, laidLate = 0;
+        for (int frame = 0; frame < 1200; frame++)
+        {
+            var screen = Screen.Select((s, i) => i == 3 ? s with { Look = 4 + frame / 45 } : s).ToArray();
+            AssertSame(InOrder(7, [Dancer(frame)], screen), window.Show(7, [Dancer(frame)], screen), frame);
+            if (window.Lay == UiSetLay.SetOnly) continue;
+            if (frame < 300) laidEarly++;
+            else laidLate++;
+        }
+        Assert.True(laidEarly > 0, "the first pictures were never laid");
+        Assert.Equal(0, laidLate);
+    }
+
     public enum Upset { DancerWalksOver, PopUpOpens, CameraMoves, SupersampledFrames, InterfaceGoesLive }
 
     [Theory]
@@ -165,13 +184,14 @@ public sealed class UiSetBakeTests
         Assert.True(laidAgain, "the squares were not laid again once everything stood still");
     }
 
-    // Random screens and scenes over many frames: shapes and pieces that move, change or come and go,
-    // a set that sometimes changes, frames that sometimes do not go straight into the window.
+    // Random screens and scenes over many frames, busy stretches between still ones: shapes and pieces
+    // that move, change or come and go, a set that sometimes changes, frames that sometimes do not go
+    // straight into the window.
     [Theory]
-    [InlineData(1, 0.002)]
-    [InlineData(2, 0.02)]
-    [InlineData(3, 0.3)]
-    public void Whatever_the_scene_and_the_interface_do_the_window_shows_what_drawing_in_order_shows(int seed, double changeRate)
+    [InlineData(1, 0.02)]
+    [InlineData(2, 0.1)]
+    [InlineData(3, 0.5)]
+    public void Whatever_the_scene_and_the_interface_do_the_window_shows_what_drawing_in_order_shows(int seed, double busyRate)
     {
         var random = new Random(seed);
         Shape NewShape() => new(random.Next(-8, Size), random.Next(-8, Size), random.Next(1, 40), random.Next(1, 40), random.Next(1, 1000));
@@ -185,20 +205,21 @@ public sealed class UiSetBakeTests
         var pieces = Enumerable.Range(0, 2).Select(_ => NewShape() with { W = 10, H = 10 }).ToList();
         var window = new Window();
         int set = 1, laid = 0;
-        for (int frame = 0; frame < 600; frame++)
+        for (int frame = 0; frame < 900; frame++)
         {
+            double changeRate = frame % 150 < 40 ? busyRate : 0;
             for (int i = 0; i < screen.Count; i++)
                 if (random.NextDouble() < changeRate) screen[i] = Move(screen[i]);
             if (random.NextDouble() < changeRate && screen.Count > 4) screen.RemoveAt(random.Next(screen.Count));
             if (random.NextDouble() < changeRate) screen.Insert(random.Next(screen.Count + 1), NewShape());
+            if (random.NextDouble() < changeRate / 4) set++;
             // The pieces move most frames, as a dancer does.
             for (int i = 0; i < pieces.Count; i++)
                 if (random.NextDouble() < 0.5) pieces[i] = pieces[i] with { X = Math.Clamp(pieces[i].X + random.Next(-2, 3), -8, Size) };
-            if (random.NextDouble() < changeRate / 4) set++;
-            // Supersampled a while now and then (frames 150 to 199 of every 200), as when frames run fast.
-            AssertSame(InOrder(set, pieces, screen), window.Show(set, pieces, screen, straightIn: frame % 200 < 150), frame);
+            // Supersampled for a while now and then (frames 250 to 299 of every 300), as when frames run fast.
+            AssertSame(InOrder(set, pieces, screen), window.Show(set, pieces, screen, straightIn: frame % 300 < 250), frame);
             if (window.Lay != UiSetLay.SetOnly) laid++;
         }
-        if (changeRate < 0.005) Assert.True(laid > 50, $"the squares were laid in only {laid} of 600 frames");
+        Assert.True(laid > 100, $"the squares were laid in only {laid} of 900 frames");
     }
 }
