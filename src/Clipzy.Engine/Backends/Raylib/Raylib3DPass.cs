@@ -427,7 +427,7 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
 
     /// <summary>
     /// Copies the static picture straight into the frame with the interface's still squares in it where no
-    /// live item reaches, told where every live item will draw.
+    /// live item reaches, told where everything drawn live will draw.
     /// </summary>
     private void LayWithInterface(Camera cam, long key, int width, int height)
     {
@@ -435,7 +435,12 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
         Composite.BeginScene(key, width, height);
         for (int i = 0; i < _items.Count; i++)
         {
-            if (_layer.IsStatic(i)) continue;
+            // A translucent piece in the picture is still drawn live around a live item that meets it.
+            if (_layer.IsStatic(i))
+            {
+                if (_items[i].Material.Transparent && _layer.LiveCut(i) is { } cut) Composite.Live(cut, height);
+                continue;
+            }
             var item = _items[i];
             if (ProjectedBounds.Of(item.Mesh, item.World, viewProjection, width, height) is { } live) Composite.Live(live.Rect, height);
         }
