@@ -91,6 +91,9 @@ internal sealed class UiSetBake
     public void BeginScene(long setKey, int width, int height)
     {
         if (setKey == _setKey && width == _width && height == _height) return;
+        // The combined picture and its squares belong to the old frame's grid: a frame of another size
+        // starts afresh, and its live pieces must not be looked up among squares that are not there.
+        if (width != _width || height != _height) _built = false;
         (_setKey, _width, _height) = (setKey, width, height);
         _held = 0;
         Fit(ref _reached, UiStillPicture<byte>.CellCount(width, height));

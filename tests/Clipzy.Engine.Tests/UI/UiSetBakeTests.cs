@@ -184,6 +184,45 @@ public sealed class UiSetBakeTests
         Assert.True(laidAgain, "the squares were not laid again once everything stood still");
     }
 
+    [Fact]
+    public void A_frame_of_another_size_lays_nothing_until_the_interface_offers_a_picture_of_that_size()
+    {
+        // Laid at 64 × 64, then the frame grows: the dancer's squares in the larger frame lie beyond the
+        // old grid, and nothing of the old picture may come into the new frame.
+        var bake = new UiSetBake();
+        var cells = new bool[UiStillPicture<int>.CellCount(64, 64)];
+        Array.Fill(cells, true);
+        bake.Offer(1, cells, 64, 64);
+        long frame = 0;
+        var lay = UiSetLay.SetOnly;
+        while (frame < UiSetBake.HoldFrames + 5)
+        {
+            bake.BeginScene(7, 64, 64);
+            lay = bake.Lay(++frame);
+        }
+        Assert.Equal(UiSetLay.Combined, lay);
+
+        bake.BeginScene(8, 128, 128);
+        bake.Live(new Rect(100, 100, 12, 20));
+        Assert.Equal(UiSetLay.SetOnly, bake.Lay(++frame));
+        Assert.Null(bake.LaidVersion(frame));
+
+        // Once the interface offers its picture at the new size and it holds (twice as long, the last one
+        // having been laid for only a few frames), it is laid afresh.
+        var larger = new bool[UiStillPicture<int>.CellCount(128, 128)];
+        Array.Fill(larger, true);
+        bake.Offer(2, larger, 128, 128);
+        var laid = new List<UiSetLay>();
+        for (int i = 0; i < UiSetBake.HoldFrames * 3; i++)
+        {
+            bake.BeginScene(8, 128, 128);
+            bake.Live(new Rect(100, 100, 12, 20));
+            laid.Add(bake.Lay(++frame));
+        }
+        Assert.Equal(UiSetLay.BuildCombined, laid.First(l => l != UiSetLay.SetOnly));
+        Assert.DoesNotContain(bake.LaidAreas, a => a.Overlaps(new Rect(100, 100, 12, 20)));
+    }
+
     // Random screens and scenes over many frames, busy stretches between still ones: shapes and pieces
     // that move, change or come and go, a set that sometimes changes, frames that sometimes do not go
     // straight into the window.
