@@ -32,6 +32,7 @@ internal sealed class UiSetBake
     private const int CellSize = UiStillPicture<byte>.CellSize;
 
     private bool _offered;
+    private long _offerFrame;
     private int _offerVersion;
     private int _offerWidth, _offerHeight;
     private bool[] _offerCells = [];
@@ -67,9 +68,13 @@ internal sealed class UiSetBake
     /// <summary>Where the interface must still copy its picture in a frame it was laid in (its squares, less the laid ones).</summary>
     public IReadOnlyList<Rect> CopyAreas => _copyAreas;
 
-    /// <summary>The interface's picture of the frame just drawn, <paramref name="cells"/> being its squares: it may be laid from the next frame on.</summary>
-    public void Offer(int version, ReadOnlySpan<bool> cells, int width, int height)
+    /// <summary>
+    /// The interface's picture of frame <paramref name="frame"/>, just drawn, <paramref name="cells"/> being its
+    /// squares: it may be laid into the next frame, and only that one unless it is offered again.
+    /// </summary>
+    public void Offer(int version, ReadOnlySpan<bool> cells, int width, int height, long frame)
     {
+        _offerFrame = frame;
         if (_offered && version == _offerVersion && width == _offerWidth && height == _offerHeight) return;
         if (_laidFrames > 0) _wait = _laidFrames < HoldFrames ? Math.Min(_wait * 2, MaxHoldFrames) : HoldFrames;
         _laidFrames = 0;
@@ -122,7 +127,9 @@ internal sealed class UiSetBake
     /// </summary>
     public UiSetLay Lay(long frame)
     {
-        bool offered = _offered && _offerWidth == _width && _offerHeight == _height;
+        // An interface that did not draw the frame before (its pass failed) has no say in what this one
+        // shows: laying its old picture would keep showing it, and nothing would put the set back after.
+        bool offered = _offered && _offerFrame == frame - 1 && _offerWidth == _width && _offerHeight == _height;
         if (!offered) _held = 0;
         else if (_offerVersion != _heldVersion) (_heldVersion, _held) = (_offerVersion, 0);
         else if (_held < _wait) _held++;

@@ -68,7 +68,7 @@ public sealed class UiSetBakeTests
             if (action != UiStillAction.DrawLive)
             {
                 Each(areas, p => { shown[p].AddRange(_picture[p]); Blended++; });
-                _bake.Offer(_still.Version, _still.Cells, Size, Size);
+                _bake.Offer(_still.Version, _still.Cells, Size, Size, _frame);
                 _offered = _picture;
             }
             else _bake.Withdraw();
@@ -184,23 +184,30 @@ public sealed class UiSetBakeTests
         Assert.True(laidAgain, "the squares were not laid again once everything stood still");
     }
 
-    [Fact]
-    public void A_frame_of_another_size_lays_nothing_until_the_interface_offers_a_picture_of_that_size()
+    // A whole 64 × 64 interface offered every frame over a still set until its squares are laid; the frame it got to.
+    private static (UiSetBake Bake, long Frame) LaidWholeAt64()
     {
-        // Laid at 64 × 64, then the frame grows: the dancer's squares in the larger frame lie beyond the
-        // old grid, and nothing of the old picture may come into the new frame.
         var bake = new UiSetBake();
         var cells = new bool[UiStillPicture<int>.CellCount(64, 64)];
         Array.Fill(cells, true);
-        bake.Offer(1, cells, 64, 64);
         long frame = 0;
         var lay = UiSetLay.SetOnly;
         while (frame < UiSetBake.HoldFrames + 5)
         {
             bake.BeginScene(7, 64, 64);
             lay = bake.Lay(++frame);
+            bake.Offer(1, cells, 64, 64, frame);
         }
         Assert.Equal(UiSetLay.Combined, lay);
+        return (bake, frame);
+    }
+
+    [Fact]
+    public void A_frame_of_another_size_lays_nothing_until_the_interface_offers_a_picture_of_that_size()
+    {
+        // Laid at 64 × 64, then the frame grows: the dancer's squares in the larger frame lie beyond the
+        // old grid, and nothing of the old picture may come into the new frame.
+        var (bake, frame) = LaidWholeAt64();
 
         bake.BeginScene(8, 128, 128);
         bake.Live(new Rect(100, 100, 12, 20));
@@ -211,16 +218,31 @@ public sealed class UiSetBakeTests
         // having been laid for only a few frames), it is laid afresh.
         var larger = new bool[UiStillPicture<int>.CellCount(128, 128)];
         Array.Fill(larger, true);
-        bake.Offer(2, larger, 128, 128);
         var laid = new List<UiSetLay>();
         for (int i = 0; i < UiSetBake.HoldFrames * 3; i++)
         {
+            bake.Offer(2, larger, 128, 128, frame);
             bake.BeginScene(8, 128, 128);
             bake.Live(new Rect(100, 100, 12, 20));
             laid.Add(bake.Lay(++frame));
         }
         Assert.Equal(UiSetLay.BuildCombined, laid.First(l => l != UiSetLay.SetOnly));
         Assert.DoesNotContain(bake.LaidAreas, a => a.Overlaps(new Rect(100, 100, 12, 20)));
+    }
+
+    [Fact]
+    public void An_interface_that_failed_to_draw_a_frame_has_nothing_laid_into_the_next_one()
+    {
+        // Its pass threw before it could put the set back or offer again: its old picture must not go on
+        // coming into the frames with the scene.
+        var (bake, frame) = LaidWholeAt64();
+
+        bake.BeginScene(7, 64, 64);
+        Assert.NotEqual(UiSetLay.SetOnly, bake.Lay(++frame));
+        // No offer this frame: the interface never got to the end of it.
+        bake.BeginScene(7, 64, 64);
+        Assert.Equal(UiSetLay.SetOnly, bake.Lay(++frame));
+        Assert.Null(bake.LaidVersion(frame));
     }
 
     // Random screens and scenes over many frames, busy stretches between still ones: shapes and pieces

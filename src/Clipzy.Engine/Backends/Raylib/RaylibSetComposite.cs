@@ -93,7 +93,7 @@ internal sealed class RaylibSetComposite
     public void Offer(RenderTexture2D picture, Shader copy, int version, ReadOnlySpan<bool> cells, int width, int height)
     {
         (_interface, _copy) = (picture, copy);
-        _plan.Offer(version, cells, width, height);
+        _plan.Offer(version, cells, width, height, Time.FrameCount);
     }
 
     /// <summary>The interface has no picture to lay.</summary>
