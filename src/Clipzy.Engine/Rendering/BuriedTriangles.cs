@@ -107,7 +107,6 @@ public static class BuriedTriangles
         public bool Buried(int piece, Vector3 p) => Bury(piece, Whole, p, p, p);
     }
 
-    /// <summary>A closed convex piece: the planes of its faces, each pulled in by the margin, and its box.</summary>
     /// <summary>The bone of a vertex of a mesh that keeps its shape.</summary>
     private const int Whole = -1;
 
@@ -124,6 +123,7 @@ public static class BuriedTriangles
     private static int VertexBone(Mesh mesh, int v) =>
         mesh.BoneA is not { } a || mesh.BoneB is not { } b || mesh.WeightB is not { } w ? Whole : a[v] == b[v] || w[v] <= 0f ? a[v] : Bends;
 
+    /// <summary>A closed convex piece: the planes of its faces, each pulled in by the margin, and its box.</summary>
     internal sealed class Holder(int piece, int bone, List<(Vector3 Normal, float Offset)> planes, Vector3 min, Vector3 max)
     {
         public int Piece => piece;
