@@ -84,6 +84,9 @@ public sealed class Mesh
     /// </summary>
     internal Mesh? Whole { get; set; }
 
+    /// <summary>This mesh's separate pieces, found the first time they are asked for and kept with the mesh they describe.</summary>
+    internal MeshPieces? Pieces { get; set; }
+
     private (Mesh? Full, int FullVersion, int Version, float Floor, float Deviation) _deviation;
 
     /// <summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 
 namespace Clipzy.Engine;
 
@@ -8,15 +7,13 @@ namespace Clipzy.Engine;
 /// are one mesh for drawing, and a character's body is one skinned mesh from head to shoes, but the
 /// box around all of it covers far more of the screen than each piece does; each piece's box bounds
 /// its own triangles just as soundly. Which vertex belongs to which piece depends on the triangles
-/// alone, so it is worked out once per set of indices (a skinned copy shares its source's), while the
+/// alone, so it is worked out once per mesh and kept on it (its indices never change), while the
 /// boxes follow the positions as they are now, a pose moving them.
 /// </summary>
 internal sealed class MeshPieces
 {
     /// <summary>More pieces than this are merged in groups, to keep a frame's projections few.</summary>
     public const int MaxPieces = 32;
-
-    private static readonly ConditionalWeakTable<ushort[], MeshPieces> ByIndices = new();
 
     private readonly int[] _pieceOf;
     private readonly int[][] _triangles;
@@ -36,10 +33,8 @@ internal sealed class MeshPieces
     /// <summary>The pieces of <paramref name="mesh"/>, found once for its indices.</summary>
     public static MeshPieces Of(Mesh mesh)
     {
-        if (ByIndices.TryGetValue(mesh.Indices, out var known) && known._pieceOf.Length == mesh.VertexCount) return known;
-        var found = Find(mesh.Indices, mesh.VertexCount);
-        ByIndices.AddOrUpdate(mesh.Indices, found);
-        return found;
+        if (mesh.Pieces is { } known && known._pieceOf.Length == mesh.VertexCount) return known;
+        return mesh.Pieces = Find(mesh.Indices, mesh.VertexCount);
     }
 
     /// <summary>Boxes that hold every triangle of <paramref name="mesh"/> between them, one a piece.</summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 
 namespace Clipzy.Engine;
 
@@ -23,8 +22,6 @@ internal sealed class VisibleTexels
     /// <summary>How far (in texels) beyond its own square a texel can show in filtered samples.</summary>
     private const float Reach = 0.75f;
 
-    private static readonly ConditionalWeakTable<Texture2D, VisibleTexels> Known = new();
-
     private readonly int _version;
     private readonly Octagon?[] _byLevel;
 
@@ -45,10 +42,8 @@ internal sealed class VisibleTexels
 
     public static VisibleTexels Of(Texture2D texture)
     {
-        if (Known.TryGetValue(texture, out var known) && known._version == texture.Version) return known;
-        var found = Find(texture);
-        Known.AddOrUpdate(texture, found);
-        return found;
+        if (texture.Visible is { } known && known._version == texture.Version) return known;
+        return texture.Visible = Find(texture);
     }
 
     private static VisibleTexels Find(Texture2D texture)

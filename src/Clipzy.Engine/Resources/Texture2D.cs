@@ -36,6 +36,9 @@ public sealed class Texture2D
 
     public string Name { get; set; } = "";
 
+    /// <summary>Where this picture can show at all, worked out the first time it is asked for and kept with the pixels it describes.</summary>
+    internal VisibleTexels? Visible { get; set; }
+
     public int Width { get { EnsureLoaded(); return _width; } }
 
     public int Height { get { EnsureLoaded(); return _height; } }
