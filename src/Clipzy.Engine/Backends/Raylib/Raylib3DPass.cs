@@ -287,7 +287,7 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
         {
             if (key != _layerKey || _layerTarget.Id == 0 || _layerTarget.Texture.Width != width || _layerTarget.Texture.Height != height)
                 DrawStaticLayer(cam, width, height, layer == true, key);
-            if (layer == true && RaylibSetComposite.IntoFrame(width, height)) LayWithInterface(cam, key, width, height);
+            if (layer == true && RaylibSetComposite.IntoFrame(width, height)) LayWithInterface(key, width, height);
             else CopyIn(_layerTarget.Id, width, height, RaylibFramebufferCopy.ColourBuffer | RaylibFramebufferCopy.DepthBuffer);
         }
         DrawLive(eye, key != 0);
@@ -427,23 +427,12 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
 
     /// <summary>
     /// Copies the static picture straight into the frame with the interface's still squares in it where no
-    /// live item reaches, told where everything drawn live will draw.
+    /// live item reaches, told where everything drawn live will draw (as the static layer placed it).
     /// </summary>
-    private void LayWithInterface(Camera cam, long key, int width, int height)
+    private void LayWithInterface(long key, int width, int height)
     {
-        var viewProjection = cam.ViewMatrix * cam.ProjectionMatrix((float)width / height);
         Composite.BeginScene(key, width, height);
-        for (int i = 0; i < _items.Count; i++)
-        {
-            // A translucent piece in the picture is still drawn live around a live item that meets it.
-            if (_layer.IsStatic(i))
-            {
-                if (_items[i].Material.Transparent && _layer.LiveCut(i) is { } cut) Composite.Live(cut, height);
-                continue;
-            }
-            var item = _items[i];
-            if (ProjectedBounds.Of(item.Mesh, item.World, viewProjection, width, height) is { } live) Composite.Live(live.Rect, height);
-        }
+        for (int i = 0; i < _layer.LiveCount; i++) Composite.Live(_layer.LiveRect(i), height);
         uint frame = Rlgl.GetActiveFramebuffer();
         Composite.LayInto(frame, _layerTarget, width, height);
         Rlgl.BindFramebuffer(GlFramebuffer, frame);

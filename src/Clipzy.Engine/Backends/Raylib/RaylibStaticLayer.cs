@@ -66,14 +66,14 @@ internal sealed class RaylibStaticLayer
     private readonly List<Seen> _previous = new();
     private readonly List<Live> _live = new();
     private readonly List<(ProjectedBounds? Bounds, Vector3 Min, Vector3 Max, Vector3 Centre, float Radius)> _livePieces = new();
-    private readonly ConditionalWeakTable<Engine.Mesh, Pieces> _pieces = new();
     private ViewGeometry _view;
     private bool[] _static = Array.Empty<bool>();
     private Rect?[] _cuts = Array.Empty<Rect?>();
     private long _lastKey;
 
     /// <param name="Cut">Where a translucent part held in the picture is drawn live instead (around what live meets it).</param>
-    private record struct Seen(Engine.Mesh Mesh, long Signature, int Steady, int Clear, Rect? Cut = null);
+    /// <param name="Footprints">A translucent part's footprints, kept with the item rather than its mesh: items sharing one mesh (the gallery's shadows) stand in different places.</param>
+    private record struct Seen(Engine.Mesh Mesh, long Signature, int Steady, int Clear, Rect? Cut = null, Pieces? Footprints = null);
 
     /// <summary>
     /// A live item drawn before the translucent ones being tested: its whole box on screen, and the boxes
@@ -89,6 +89,15 @@ internal sealed class RaylibStaticLayer
         public long Key;
         public readonly List<Footprint> Footprints = new();
     }
+
+    /// <summary>
+    /// How many places the last <see cref="Classify"/> left to be drawn live: the live items' screen
+    /// rectangles and the cuts of the translucent parts in the picture (<see cref="LiveRect"/>, pixels as the picture's rows run).
+    /// </summary>
+    public int LiveCount => _live.Count;
+
+    /// <inheritdoc cref="LiveCount"/>
+    public Rect LiveRect(int index) => _live[index].Whole.Rect;
 
     /// <summary>Per item of the last <see cref="Classify"/>: drawn from the picture rather than live.</summary>
     public bool IsStatic(int index) => index < _static.Length && _static[index];
@@ -149,16 +158,17 @@ internal sealed class RaylibStaticLayer
             var item = items[i];
             if (!item.Material.Transparent) continue;
             var seen = _seen[i];
+            if (seen.Footprints is null) _seen[i] = seen = seen with { Footprints = new Pieces() };
             var cut = seen.Cut;
             bool touched = seen.Steady < SteadyFrames;
             if (touched) cut = null;
-            else if (Reach(item) is { } reach && !(cut is { } held && Holds(held, reach)))
+            else if (Reach(FootprintsOf(item, seen.Footprints)) is { } reach && !(cut is { } held && held.Contains(reach)))
             {
                 // Something live moved out of the cut (or met the piece for the first time): a new cut
                 // around it, kept only if it stays put for a while and leaves most of the piece.
                 touched = true;
                 var around = Snap(reach, width, height);
-                cut = around.Width * around.Height <= MaxCutShare * Area(FootprintsOf(item)) ? around : null;
+                cut = around.Width * around.Height <= MaxCutShare * Area(FootprintsOf(item, seen.Footprints)) ? around : null;
             }
             int clear = touched ? 0 : Math.Min(seen.Clear + 1, ClearFrames);
             _seen[i] = seen with { Clear = clear, Cut = cut };
@@ -207,19 +217,19 @@ internal sealed class RaylibStaticLayer
             bool removedOne = o + 1 < _previous.Count && !ReferenceEquals(_previous[o].Mesh, item.Mesh) && ReferenceEquals(_previous[o + 1].Mesh, item.Mesh);
             if (removedOne) o++;
             if (o < _previous.Count && ReferenceEquals(_previous[o].Mesh, item.Mesh)) _seen.Add(_previous[o++]);
-            else _seen.Add(new Seen(item.Mesh, 0, 0, 0, null));
+            else _seen.Add(new Seen(item.Mesh, 0, 0, 0));
         }
     }
 
     /// <summary>
-    /// The rectangle around every live thing drawn so far that may change a pixel the translucent
-    /// <paramref name="item"/> draws; null when none can.
+    /// The rectangle around every live thing drawn so far that may change a pixel a translucent item
+    /// draws through its <paramref name="footprints"/>; null when none can.
     /// </summary>
-    private Rect? Reach(DrawItem item)
+    private Rect? Reach(List<Footprint> footprints)
     {
         Rect? reach = null;
-        void Add(Rect r) => reach = reach is { } u ? Union(u, r) : r;
-        foreach (var piece in FootprintsOf(item))
+        void Add(Rect r) => reach = reach is { } u ? u.Union(r) : r;
+        foreach (var piece in footprints)
             for (int l = 0; l < _live.Count; l++)
             {
                 var live = _live[l];
@@ -237,14 +247,6 @@ internal sealed class RaylibStaticLayer
         return reach;
     }
 
-    private static Rect Union(Rect a, Rect b)
-    {
-        float x0 = MathF.Min(a.X, b.X), y0 = MathF.Min(a.Y, b.Y);
-        return new Rect(x0, y0, MathF.Max(a.XMax, b.XMax) - x0, MathF.Max(a.YMax, b.YMax) - y0);
-    }
-
-    private static bool Holds(Rect outer, Rect inner) => inner.X >= outer.X && inner.Y >= outer.Y && inner.XMax <= outer.XMax && inner.YMax <= outer.YMax;
-
     /// <summary>
     /// A cut around <paramref name="reach"/> with room to move (a dancer idling sways a little) on a
     /// coarse grid of whole pixels, so that the same cut, and the same picture, holds for a while.
@@ -261,7 +263,7 @@ internal sealed class RaylibStaticLayer
     private static float Area(List<Footprint> footprints)
     {
         Rect? all = null;
-        foreach (var f in footprints) all = all is { } u ? Union(u, f.Bounds.Rect) : f.Bounds.Rect;
+        foreach (var f in footprints) all = all is { } u ? u.Union(f.Bounds.Rect) : f.Bounds.Rect;
         return all is { } a ? a.Width * a.Height : 0;
     }
 
@@ -321,10 +323,9 @@ internal sealed class RaylibStaticLayer
         return skew <= 1e-5f * (xx + yy + zz) ? MathF.Sqrt(MathF.Max(xx, MathF.Max(yy, zz))) : MathF.Sqrt(xx + yy + zz);
     }
 
-    /// <summary>The still translucent <paramref name="item"/>'s footprints, worked out again only when its mesh, place, texture or the view change.</summary>
-    private List<Footprint> FootprintsOf(DrawItem item)
+    /// <summary>The translucent <paramref name="item"/>'s footprints, worked out again only when its mesh, place, texture or the view change.</summary>
+    private List<Footprint> FootprintsOf(DrawItem item, Pieces pieces)
     {
-        if (!_pieces.TryGetValue(item.Mesh, out var pieces)) _pieces.Add(item.Mesh, pieces = new Pieces());
         long key = Mix(Mix(Mix(Mix(Offset, item.World), _view.ViewProjection), Mix(_view.Width, _view.Height)),
             item.Material.Texture is { } t ? Mix(RuntimeHelpers.GetHashCode(t), t.Version) : 0);
         if (pieces.Version != item.Mesh.Version || pieces.Key != key)
