@@ -14,7 +14,6 @@ public class Transform
     private Vector3 _localScale = Vector3.One;
     private Matrix4x4 _world;
     private int _worldVersion;
-    private Transform? _worldParent;
     private long _worldParentRefreshes, _worldRefreshes;
 
     internal Transform(SceneObject owner) => SceneObject = owner;
@@ -169,8 +168,8 @@ public class Transform
 
     internal void DetachChild(Transform child) { _children.Remove(child); Touch(); }
 
-    // The cache holds while this transform's version, its parent and the parent's own refresh count are as
-    // they were: a parent's count goes up each time its matrix is worked out again, so a change anywhere above
+    // The cache holds while this transform's version (a change of parent touches it too) and the parent's own
+    // refresh count are as they were: a parent's count goes up each time its matrix is worked out again, so a change anywhere above
     // reaches every descendant the next time it is asked.
     private void RefreshWorld()
     {
@@ -181,9 +180,9 @@ public class Transform
             parent.RefreshWorld();
             parentRefreshes = parent._worldRefreshes;
         }
-        if (_worldRefreshes != 0 && _worldVersion == Version && ReferenceEquals(_worldParent, parent) && _worldParentRefreshes == parentRefreshes) return;
+        if (_worldRefreshes != 0 && _worldVersion == Version && _worldParentRefreshes == parentRefreshes) return;
         _world = parent is null ? LocalMatrix : LocalMatrix * parent._world;
-        (_worldVersion, _worldParent, _worldParentRefreshes) = (Version, parent, parentRefreshes);
+        (_worldVersion, _worldParentRefreshes) = (Version, parentRefreshes);
         _worldRefreshes++;
     }
 

@@ -41,10 +41,7 @@ public static class AccessoryModels
         };
         var root = new SceneObject($"{design.Type}_{design.Index}");
         var r = root.AddComponent<MeshRenderer>();
-        r.Mesh = meshes.Full.Main;
-        r.CoarseMesh = meshes.Coarse.Main;
-        r.LightBelowPixelsPerMetre = CharacterModel.LightBelowPixelsPerMetre;
-        r.SharedMaterial = material;
+        CharacterModel.Show(r, meshes.Full.Main, meshes.Coarse.Main, material);
         if (meshes.Full.Left is not null && meshes.Full.Right is not null)
         {
             AddPart(root, "Wing_L", meshes.Full.Left, meshes.Coarse.Left, material);
@@ -60,11 +57,8 @@ public static class AccessoryModels
         var o = new SceneObject(name);
         o.Transform.SetParent(root.Transform);
         var r = o.AddComponent<MeshRenderer>();
-        r.Mesh = mesh;
         // A wing half of puffed feathers alone is no lighter coarse (puffs keep their rings).
-        r.CoarseMesh = coarse?.TriangleCount < mesh.TriangleCount ? coarse : null;
-        r.LightBelowPixelsPerMetre = CharacterModel.LightBelowPixelsPerMetre;
-        r.SharedMaterial = material;
+        CharacterModel.Show(r, mesh, coarse?.TriangleCount < mesh.TriangleCount ? coarse : null, material);
     }
 
     private static Parts BuildParts(AccessoryDesign d, float detail)

@@ -30,6 +30,15 @@ public static class CharacterModel
     /// </summary>
     public const float LightBelowPixelsPerMetre = 300f;
 
+    /// <summary>Gives a renderer of the character, or of something it wears, its meshes and material, with the character's trade for the lighter one.</summary>
+    internal static void Show(MeshRenderer renderer, Mesh mesh, Mesh? coarse, Material material)
+    {
+        renderer.Mesh = mesh;
+        renderer.CoarseMesh = coarse;
+        renderer.LightBelowPixelsPerMetre = LightBelowPixelsPerMetre;
+        renderer.SharedMaterial = material;
+    }
+
     // The irises sink into the whites and the pupils into the irises: what lies inside never shows.
     private static readonly Lazy<Mesh> EyesMesh = new(() => BuriedTriangles.Without(BuildEyes(coarse: false)));
     private static readonly Lazy<Mesh> CoarseEyesMesh = new(() => BuriedTriangles.Without(BuildEyes(coarse: true)));
@@ -71,10 +80,7 @@ public static class CharacterModel
         baseObj.Transform.SetParent(root.Transform);
         baseObj.Transform.SetSiblingIndex(0);
         var skin = baseObj.AddComponent<SkinnedMeshRenderer>();
-        skin.Mesh = Body.Value;
-        skin.CoarseMesh = CoarseBody.Value;
-        skin.LightBelowPixelsPerMetre = LightBelowPixelsPerMetre;
-        skin.SharedMaterial = BodyMaterial;
+        Show(skin, Body.Value, CoarseBody.Value, BodyMaterial);
         skin.Bones = bones;
         skin.BindPoses = All.Select(b => Matrix4x4.CreateTranslation(-b.Position)).ToArray();
 
@@ -82,10 +88,7 @@ public static class CharacterModel
         eyes.Transform.SetParent(bones[IndexOf(Head)]);
         eyes.Transform.LocalPosition = -PositionOf(Head);
         var eyeRenderer = eyes.AddComponent<MeshRenderer>();
-        eyeRenderer.Mesh = EyesMesh.Value;
-        eyeRenderer.CoarseMesh = CoarseEyesMesh.Value;
-        eyeRenderer.LightBelowPixelsPerMetre = LightBelowPixelsPerMetre;
-        eyeRenderer.SharedMaterial = EyeMaterial;
+        Show(eyeRenderer, EyesMesh.Value, CoarseEyesMesh.Value, EyeMaterial);
 
         var shadow = new SceneObject("Shadow");
         shadow.Transform.SetParent(root.Transform);

@@ -14,7 +14,6 @@ public static class Scenery
 
     private static readonly Dictionary<int, Mesh> CloudMeshes = new();
 
-
     /// <summary>Clouds over <paramref name="centre"/>, drifting across <paramref name="span"/> metres either side.</summary>
     public static CloudMover Clouds(SetBuilder s, Vector3 centre, float span, float scale = 1f, int patterns = 3, Color? tint = null)
     {
@@ -64,7 +63,7 @@ public static class Scenery
     }
 
     /// <summary>A cloud: a row of puffs over a flatter base.</summary>
-    public static Mesh CloudMesh(int shape)
+    private static Mesh CloudMesh(int shape)
     {
         var b = new MeshBuilder { Color = Color.FromBytes(255, 255, 255) };
         int puffs = 4 + shape;
