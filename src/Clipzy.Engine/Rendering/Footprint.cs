@@ -70,7 +70,7 @@ internal sealed record Footprint(ProjectedBounds Bounds, Vector2[]? Outline, Pla
         into.Clear();
         var mesh = item.Mesh;
         var pieces = MeshPieces.Of(mesh);
-        Span<(Vector3 Min, Vector3 Max)> boxes = pieces.Count <= 64 ? stackalloc (Vector3, Vector3)[pieces.Count] : new (Vector3, Vector3)[pieces.Count];
+        Span<(Vector3 Min, Vector3 Max)> boxes = stackalloc (Vector3, Vector3)[pieces.Count];
         pieces.BoxesOf(mesh.Positions, boxes);
         var toClip = item.World * view.ViewProjection;
         var texels = item.Material.Texture is { } texture ? VisibleTexels.Of(texture) : null;

@@ -157,7 +157,7 @@ public static class Graphics3D
         var max = new Vector3(float.MinValue);
         for (int k = 0; k < 8; k++)
         {
-            var corner = Vector3.Transform(new Vector3((k & 1) == 0 ? lo.X : hi.X, (k & 2) == 0 ? lo.Y : hi.Y, (k & 4) == 0 ? lo.Z : hi.Z), world);
+            var corner = Vector3.Transform(ProjectedBounds.Corner(lo, hi, k), world);
             min = Vector3.Min(min, corner);
             max = Vector3.Max(max, corner);
         }

@@ -33,8 +33,7 @@ internal sealed class MeshPieces
     /// <summary>The pieces of <paramref name="mesh"/>, found once for its indices.</summary>
     public static MeshPieces Of(Mesh mesh)
     {
-        if (mesh.Pieces is { } known && known._pieceOf.Length == mesh.VertexCount) return known;
-        return mesh.Pieces = Find(mesh.Indices, mesh.VertexCount);
+        return mesh.Pieces ??= Find(mesh.Indices, mesh.VertexCount);
     }
 
     /// <summary>Boxes that hold every triangle of <paramref name="mesh"/> between them, one a piece.</summary>

@@ -31,7 +31,7 @@ internal readonly record struct ProjectedBounds(Rect Rect, float Near, float Far
         int behind = 0;
         for (int corner = 0; corner < 8; corner++)
         {
-            var p = new Vector3((corner & 1) == 0 ? lo.X : hi.X, (corner & 2) == 0 ? lo.Y : hi.Y, (corner & 4) == 0 ? lo.Z : hi.Z);
+            var p = Corner(lo, hi, corner);
             var clip = Vector4.Transform(new Vector4(p, 1), toClip);
             // Near the camera plane the division blows up; GL clips those triangles at the near plane,
             // which lies in front of this threshold, so treating them as unbounded is safe.
@@ -50,4 +50,8 @@ internal readonly record struct ProjectedBounds(Rect Rect, float Near, float Far
         float y0 = MathF.Max(0, (minY * 0.5f + 0.5f) * height - Margin), y1 = MathF.Min(height, (maxY * 0.5f + 0.5f) * height + Margin);
         return x1 > x0 && y1 > y0 ? new ProjectedBounds(new Rect(x0, y0, x1 - x0, y1 - y0), minZ, maxZ) : null;
     }
+
+    /// <summary>Corner <paramref name="k"/> (0 to 7, one bit an axis: 0 the low side, 1 the high) of the box from <paramref name="lo"/> to <paramref name="hi"/>.</summary>
+    public static Vector3 Corner(Vector3 lo, Vector3 hi, int k) =>
+        new((k & 1) == 0 ? lo.X : hi.X, (k & 2) == 0 ? lo.Y : hi.Y, (k & 4) == 0 ? lo.Z : hi.Z);
 }

@@ -31,9 +31,6 @@ internal sealed class VisibleTexels
         _byLevel = byLevel;
     }
 
-    /// <summary>The number of mipmap levels the texture has.</summary>
-    public int Levels => _byLevel.Length;
-
     /// <summary>
     /// The region samples from levels 0 to <paramref name="level"/> can show in; null when it reaches an
     /// edge of the texture (a repeating texture wraps there, so no region in one tile holds it).

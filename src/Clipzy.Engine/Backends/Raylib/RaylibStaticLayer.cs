@@ -281,7 +281,7 @@ internal sealed class RaylibStaticLayer
         float eyeSide = MathF.Sign(Plane.DotCoordinate(plane, _view.Eye));
         for (int corner = 0; corner < 8; corner++)
         {
-            var p = Vector3.Transform(new Vector3((corner & 1) == 0 ? min.X : max.X, (corner & 2) == 0 ? min.Y : max.Y, (corner & 4) == 0 ? min.Z : max.Z), live.Item.World);
+            var p = Vector3.Transform(ProjectedBounds.Corner(min, max, corner), live.Item.World);
             if (eyeSide * Plane.DotCoordinate(plane, p) < PlaneGap || Vector3.Distance(p, _view.Eye) > PlaneReach) return false;
         }
         return true;
