@@ -11,9 +11,12 @@ internal static class RaylibFramebufferCopy
     /// <summary>The buffers to copy, alone or together.</summary>
     public const int ColourBuffer = 0x4000, DepthBuffer = 0x100;
 
-    // Raylib-cs binds rlBlitFramebuffer without its arguments; this is the native signature.
+    // Raylib-cs binds rlBlitFramebuffer without its arguments; this is the native signature. Its "width" and
+    // "height" go to glBlitFramebuffer unchanged, which takes them as the far corner: they are x1 and y1
+    // here. A whole-frame copy from the origin cannot tell the two apart; a square anywhere else, passed a
+    // width, comes out mirrored over another part of the frame.
     [DllImport("raylib", EntryPoint = "rlBlitFramebuffer", CallingConvention = CallingConvention.Cdecl)]
-    private static extern void NativeBlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
+    private static extern void NativeBlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, int bufferMask);
 
     /// <summary>Copies the colour of framebuffer <paramref name="source"/> into <paramref name="target"/>; the caller binds its own target again after.</summary>
     public static void Colour(uint source, uint target, int width, int height) => Copy(source, target, width, height, ColourBuffer);
@@ -39,9 +42,15 @@ internal static class RaylibFramebufferCopy
         Rlgl.BindFramebuffer(GlDrawFramebuffer, target);
         foreach (var a in areas)
         {
-            // Framebuffers are stored bottom-up.
-            int x = (int)a.X, y = height - (int)a.YMax, w = (int)a.Width, h = (int)a.Height;
-            NativeBlitFramebuffer(x, y, w, h, x, y, w, h, ColourBuffer);
+            var (x0, y0, x1, y1) = Corners(a, height);
+            NativeBlitFramebuffer(x0, y0, x1, y1, x0, y0, x1, y1, ColourBuffer);
         }
     }
+
+    /// <summary>
+    /// The corners GL copies <paramref name="area"/> (whole pixels from the top-left of a frame <paramref name="height"/>
+    /// high) between: framebuffers are stored bottom-up, and a copy runs from one corner to the opposite one.
+    /// </summary>
+    internal static (int X0, int Y0, int X1, int Y1) Corners(Engine.Rect area, int height) =>
+        ((int)area.X, height - (int)area.YMax, (int)area.XMax, height - (int)area.Y);
 }

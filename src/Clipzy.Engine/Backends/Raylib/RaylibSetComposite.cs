@@ -17,17 +17,9 @@ internal sealed class RaylibSetComposite
     private Shader _copy;
     private uint _set;
 
-    /// <summary>
-    /// Held back: on the home screen, now and then on a whole second of game time, a frame came out
-    /// with the bare set picture over the left of the dance strip and the navigation bar, a square of floor
-    /// where the interface should be. Until that is found, the set picture goes into every frame bare and the
-    /// interface blends its picture over it, as it did before.
-    /// </summary>
-    private const bool Laying = false;
-
     /// <summary>Whether a scene drawn straight into a frame of this size can have the interface laid into it.</summary>
     public static bool IntoFrame(int width, int height) =>
-        Laying && RaylibFrameTarget.Framebuffer != 0 && RaylibFrameTarget.Width == width && RaylibFrameTarget.Height == height;
+        RaylibFrameTarget.Framebuffer != 0 && RaylibFrameTarget.Width == width && RaylibFrameTarget.Height == height;
 
     /// <summary>Starts a frame whose set picture, of key <paramref name="setKey"/>, goes straight into the frame.</summary>
     public void BeginScene(long setKey, int width, int height) => _plan.BeginScene(setKey, width, height);
