@@ -19,16 +19,23 @@ internal sealed class UiStillPicture<TVertex> where TVertex : unmanaged
     /// <summary>A picture must hold at least this share of the frame's vertices to be worth drawing.</summary>
     public const double WorthShare = 0.3;
 
-    /// <summary>A picture in use is drawn again to hold more only when that adds this share of the frame.</summary>
-    public const double GrowShare = 0.15;
-
     /// <summary>
     /// Frames in a row that more of the screen must have stood still, beyond the picture in use, before it is
-    /// drawn again to hold it however little that is: what animated for a while and then stopped (the
-    /// controls under a bubble that has gone) is not left drawn live for good, while something that blinks
-    /// or pulses faster does not have the picture drawn afresh each time it holds still.
+    /// drawn again to hold it, however much or little that is: what animated for a while and then stopped
+    /// (the controls under a bubble that has gone) is not left drawn live for good, while something that
+    /// blinks or pulses more often does not have the picture drawn afresh each time it holds still. That
+    /// holds for large parts too: a field pulsing over its neighbour every second and a half, still in
+    /// between, otherwise cost fresh pictures every pulse (taken in, lost when it moved, lost again when it
+    /// reached the neighbour), and a picture that keeps changing is never laid into the scene's.
     /// </summary>
     public const int SettleFrames = 60;
+
+    /// <summary>
+    /// The longest wait before growing: a picture grown and lost again before it had been used as long as
+    /// it was waited for doubles the wait (what it took in keeps moving again, each time costing a picture
+    /// drawn afresh), up to this; a grown picture that lasts puts the wait back to <see cref="SettleFrames"/>.
+    /// </summary>
+    public const int MaxSettleFrames = SettleFrames * 8;
 
     /// <summary>
     /// The copy is made in squares of this many pixels that hold something: small enough not to copy much
@@ -44,6 +51,10 @@ internal sealed class UiStillPicture<TVertex> where TVertex : unmanaged
     private readonly Snapshot _picture = new();
     private bool _hasPicture;
     private int _settling;
+    private int _settleWait = SettleFrames;
+    // Whether the picture in use was drawn to take in more than the one before it, and for how many frames it has been used.
+    private bool _grown;
+    private int _used;
     private int _width, _height;
     private bool[] _inPicture = [];
     private bool[] _stable = [];
@@ -89,6 +100,7 @@ internal sealed class UiStillPicture<TVertex> where TVertex : unmanaged
     {
         _hasPicture = false;
         _settling = 0;
+        _settleWait = SettleFrames;
         Array.Clear(_inPicture);
         PicturedShare = 0;
         _previous.CommandCount = 0;
@@ -116,16 +128,23 @@ internal sealed class UiStillPicture<TVertex> where TVertex : unmanaged
         {
             action = UiStillAction.CopyPicture;
             pictured = _picture.VertexCount;
+            if (_grown && ++_used >= _settleWait) (_grown, _settleWait) = (false, SettleFrames);
         }
-        else _hasPicture = false;
+        else
+        {
+            if (_hasPicture && _grown) _settleWait = Math.Min(_settleWait * 2, MaxSettleFrames);
+            _hasPicture = false;
+        }
 
         MarkStable(vertices, commands);
         int candidate = PickCandidate(commands);
         int total = vertices.Length;
         _settling = candidate > pictured ? _settling + 1 : 0;
-        bool grows = candidate > pictured + total * GrowShare || (_settling >= SettleFrames && candidate > pictured);
-        if (candidate > 0 && candidate >= total * WorthShare && grows)
+        // Without a picture any worth having is drawn at once; one in use grows only once the rest has settled.
+        bool grows = pictured == 0 || _settling >= _settleWait;
+        if (candidate > pictured && candidate >= total * WorthShare && grows)
         {
+            (_grown, _used) = (pictured > 0, 0);
             _settling = 0;
             Array.Copy(_candidate, _inPicture, n);
             Save(_picture, vertices, commands, _inPicture);

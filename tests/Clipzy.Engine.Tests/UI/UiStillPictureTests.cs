@@ -91,6 +91,30 @@ public sealed class UiStillPictureTests
     }
 
     [Fact]
+    public void A_field_that_pulses_over_its_neighbour_every_so_often_stays_live_instead_of_redrawing_the_picture_each_pulse()
+    {
+        // A field pulses for 45 frames and stands still for 50, again and again (a name field inviting a
+        // tap), reaching over the button beside it for the middle 20 frames of each pulse: the picture took
+        // the field in each time it stood still and the button each time it had been clear for a second,
+        // and lost them again when the field moved and reached the button, fresh pictures every pulse.
+        var screen = Enumerable.Range(0, 10).Select(i => new Shape(0, i * 6, 64, 5, i + 1)).ToList();
+        var window = new Window();
+        int redrawn = 0;
+        for (int frame = 0; frame < 1500; frame++)
+        {
+            int t = frame % 95;
+            int grow = t < 45 ? (int)Math.Round(14 * Math.Sin(Math.PI * t / 44)) : 0;
+            screen[6] = new Shape(10, 36, 20 + grow, 5, 7);
+            screen[7] = new Shape(40, 36, 20, 5, 8);
+            AssertSame(InOrder(screen), window.Show(screen), frame);
+            if (frame < 600) continue;
+            if (window.Last == UiStillAction.RedrawPicture) redrawn++;
+            Assert.True(window.Share >= 0.8, $"frame {frame}: only {window.Share} of the frame from the picture");
+        }
+        Assert.Equal(0, redrawn);
+    }
+
+    [Fact]
     public void A_screen_that_changes_everywhere_every_frame_is_drawn_live_as_before()
     {
         var window = new Window();
