@@ -65,9 +65,6 @@ internal sealed class UiSetBake
     /// <summary>Squares that come into the frame with the interface already in them.</summary>
     public IReadOnlyList<Rect> LaidAreas => _laidAreas;
 
-    /// <summary>Where the interface must still copy its picture in a frame it was laid in (its squares, less the laid ones).</summary>
-    public IReadOnlyList<Rect> CopyAreas => _copyAreas;
-
     /// <summary>
     /// The interface's picture of frame <paramref name="frame"/>, just drawn, <paramref name="cells"/> being its
     /// squares: it may be laid into the next frame, and only that one unless it is offered again.
@@ -153,6 +150,19 @@ internal sealed class UiSetBake
 
     /// <summary>The version of the interface's picture laid into frame <paramref name="frame"/>, or null when none was.</summary>
     public int? LaidVersion(long frame) => _laidFrame == frame ? _builtVersion : null;
+
+    /// <summary>
+    /// How the interface draws its picture of <paramref name="version"/> over frame <paramref name="frame"/>,
+    /// <paramref name="pictureAreas"/> being all of its squares: where the squares laid into the frame hold
+    /// that very picture (<paramref name="holds"/>: it is copied this frame, not drawn afresh), only the rest
+    /// is blended; where they hold another, the bare set picture goes back into them first and the whole
+    /// picture is blended, as over a frame nothing was laid in.
+    /// </summary>
+    public UiSetBlend Blend(long frame, bool holds, int version, IReadOnlyList<Rect> pictureAreas)
+    {
+        if (LaidVersion(frame) is not { } laid) return new UiSetBlend(pictureAreas, []);
+        return holds && laid == version ? new UiSetBlend(_copyAreas, []) : new UiSetBlend(pictureAreas, _laidAreas);
+    }
 
     /// <summary>What is known of the frame is gone (the window's target was lost): nothing is laid until both pictures hold again.</summary>
     public void Forget()

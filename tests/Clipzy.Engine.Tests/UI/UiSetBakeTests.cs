@@ -58,16 +58,12 @@ public sealed class UiSetBakeTests
                 for (int i = 0; i < shapes.Count; i++)
                     if (_still.InPicture(i)) Paint(_picture, shapes[i]);
             }
-            var areas = _still.CopyAreas;
-            if (_bake.LaidVersion(_frame) is { } laid)
-            {
-                if (action == UiStillAction.CopyPicture && laid == _still.Version) areas = _bake.CopyAreas;
-                else Each(_bake.LaidAreas, p => shown[p] = [-set]);
-            }
+            var blend = _bake.Blend(_frame, action == UiStillAction.CopyPicture, _still.Version, _still.CopyAreas);
+            Each(blend.PutBack, p => shown[p] = [-set]);
             Blended = 0;
             if (action != UiStillAction.DrawLive)
             {
-                Each(areas, p => { shown[p].AddRange(_picture[p]); Blended++; });
+                Each(blend.Areas, p => { shown[p].AddRange(_picture[p]); Blended++; });
                 _bake.Offer(_still.Version, _still.Cells, Size, Size, _frame);
                 _offered = _picture;
             }

@@ -164,7 +164,7 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
         // supersampled, over a transparent target that is filtered down and laid over it.
         if (first.Clear != CameraClear.DepthOnly) DrawSky(first, fw, fh);
         EnsureTarget((int)MathF.Round(fw * ss), (int)MathF.Round(fh * ss));
-        var saved = SaveState() with { Framebuffer = host };
+        var saved = RaylibDrawState.Save() with { Framebuffer = host };
         Raylib_cs.Raylib.BeginTextureMode(_target);
         Raylib_cs.Raylib.ClearBackground(new RlColor(0, 0, 0, 0));
         RaylibCoverageBlend.Begin();
@@ -173,7 +173,7 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
         _samplesAcross = 1f;
         Raylib_cs.Raylib.EndBlendMode();
         Raylib_cs.Raylib.EndTextureMode();
-        RestoreState(saved);
+        saved.Restore();
         var src = new Rectangle(0, 0, _targetW, -_targetH);
         Raylib_cs.Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         Raylib_cs.Raylib.DrawTexturePro(_target.Texture, src, new Rectangle(0, 0, fw, fh), Vector2.Zero, 0, RlColor.White);
@@ -223,12 +223,12 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
     {
         EnsureReady();
         const int ss = PictureSupersample;
-        var saved = SaveState();
+        var saved = RaylibDrawState.Save();
         var rt = Raylib_cs.Raylib.LoadRenderTexture(width * ss, height * ss);
         Raylib_cs.Raylib.BeginTextureMode(rt);
         DrawCamera(camera, width * ss, height * ss, clear: true, fullDetail: true);
         Raylib_cs.Raylib.EndTextureMode();
-        RestoreState(saved);
+        saved.Restore();
 
         var image = Raylib_cs.Raylib.LoadImageFromTexture(rt.Texture);
         var result = new Engine.Texture2D(width, height);
@@ -288,7 +288,7 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
             if (key != _layerKey || _layerTarget.Id == 0 || _layerTarget.Texture.Width != width || _layerTarget.Texture.Height != height)
                 DrawStaticLayer(cam, width, height, layer == true, key);
             if (layer == true && RaylibSetComposite.IntoFrame(width, height)) LayWithInterface(key, width, height);
-            else CopyIn(_layerTarget.Id, width, height, RaylibFramebufferCopy.ColourBuffer | RaylibFramebufferCopy.DepthBuffer);
+            else CopyIn(_layerTarget.Id, width, height, RaylibFramebufferCopy.BothBuffers);
         }
         DrawLive(eye, key != 0);
 
@@ -377,19 +377,17 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
         if (_sky.Id == 0 || _skyKey != key)
         {
             RaylibRenderTextures.Fit(ref _sky, width, height);
-            var saved = SaveState();
+            var saved = RaylibDrawState.Save();
             Raylib_cs.Raylib.BeginTextureMode(_sky);
             // Its depth must stay as cleared, since the copy brings it along.
             Rlgl.DisableDepthTest();
             DrawBackground(cam, width, height);
             Raylib_cs.Raylib.EndTextureMode();
-            RestoreState(saved);
+            saved.Restore();
             _skyKey = key;
         }
-        CopyIn(_sky.Id, width, height, RaylibFramebufferCopy.ColourBuffer | RaylibFramebufferCopy.DepthBuffer);
+        CopyIn(_sky.Id, width, height, RaylibFramebufferCopy.BothBuffers);
     }
-
-    private const int GlFramebuffer = 0x8D40;
 
     private static void SetCameraMatrices(Camera cam, int width, int height)
     {
@@ -404,7 +402,7 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
     private void DrawStaticLayer(Camera cam, int width, int height, bool withSky, long key)
     {
         RaylibRenderTextures.Fit(ref _layerTarget, width, height);
-        var saved = SaveState();
+        var saved = RaylibDrawState.Save();
         Raylib_cs.Raylib.BeginTextureMode(_layerTarget);
         Rlgl.DisableDepthTest();
         Raylib_cs.Raylib.ClearBackground(new RlColor(0, 0, 0, 0));
@@ -420,7 +418,7 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
             else DrawItem(_items[i]);
         }
         Raylib_cs.Raylib.EndTextureMode();
-        RestoreState(saved);
+        saved.Restore();
         Rlgl.EnableDepthTest();
         _layerKey = key;
     }
@@ -433,17 +431,13 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
     {
         Composite.BeginScene(key, width, height);
         for (int i = 0; i < _layer.LiveCount; i++) Composite.Live(_layer.LiveRect(i), height);
-        uint frame = Rlgl.GetActiveFramebuffer();
-        Composite.LayInto(frame, _layerTarget, width, height);
-        Rlgl.BindFramebuffer(GlFramebuffer, frame);
+        Composite.LayInto(Rlgl.GetActiveFramebuffer(), _layerTarget, width, height);
     }
 
     /// <summary>Copies a picture of the target's size and format into the bound target: plain memory for software GL.</summary>
     private static void CopyIn(uint source, int width, int height, int buffers)
     {
-        uint frame = Rlgl.GetActiveFramebuffer();
-        RaylibFramebufferCopy.Copy(source, frame, width, height, buffers);
-        Rlgl.BindFramebuffer(GlFramebuffer, frame);
+        RaylibFramebufferCopy.Copy(source, Rlgl.GetActiveFramebuffer(), width, height, buffers);
     }
 
     private static void DrawBackground(Camera cam, int width, int height)
@@ -531,30 +525,6 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
         Raylib_cs.Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
         _targetW = w;
         _targetH = h;
-    }
-
-    private readonly record struct SavedState(uint Framebuffer, int Width, int Height, Matrix4x4 Projection, Matrix4x4 ModelView);
-
-    // Our own render textures switch the framebuffer; put the caller's back (the host draws the
-    // game into a render texture of its own, and Raylib's EndTextureMode would return to the window).
-    private static SavedState SaveState()
-    {
-        Rlgl.DrawRenderBatchActive();
-        return new SavedState(Rlgl.GetActiveFramebuffer(), Rlgl.GetFramebufferWidth(), Rlgl.GetFramebufferHeight(),
-            Rlgl.GetMatrixProjection(), Rlgl.GetMatrixModelview());
-    }
-
-    private static void RestoreState(SavedState s)
-    {
-        Rlgl.DrawRenderBatchActive();
-        uint fbo = s.Framebuffer != 0 ? s.Framebuffer : RaylibFrameTarget.Framebuffer;
-        if (fbo != 0)
-        {
-            Rlgl.EnableFramebuffer(fbo);
-            Rlgl.Viewport(0, 0, s.Width, s.Height);
-        }
-        Rlgl.SetMatrixProjection(s.Projection);
-        Rlgl.SetMatrixModelView(s.ModelView);
     }
 
     /// <param name="splitClosed">

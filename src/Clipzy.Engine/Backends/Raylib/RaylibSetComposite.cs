@@ -29,7 +29,7 @@ internal sealed class RaylibSetComposite
 
     /// <summary>
     /// Copies the set picture into the bound frame, colour and depth, with the interface in it where it may
-    /// be; the caller binds its frame again after.
+    /// be; the frame stays bound.
     /// </summary>
     public void LayInto(uint frame, RenderTexture2D set, int width, int height)
     {
@@ -37,23 +37,21 @@ internal sealed class RaylibSetComposite
         _set = set.Id;
         if (lay == UiSetLay.SetOnly)
         {
-            RaylibFramebufferCopy.Copy(set.Id, frame, width, height, RaylibFramebufferCopy.ColourBuffer | RaylibFramebufferCopy.DepthBuffer);
+            RaylibFramebufferCopy.Copy(set.Id, frame, width, height, RaylibFramebufferCopy.BothBuffers);
             return;
         }
-        if (lay == UiSetLay.BuildCombined) Build(frame, set, width, height);
-        RaylibFramebufferCopy.Copy(_combined.Id, frame, width, height, RaylibFramebufferCopy.ColourBuffer | RaylibFramebufferCopy.DepthBuffer);
+        if (lay == UiSetLay.BuildCombined) Build(set, width, height);
+        RaylibFramebufferCopy.Copy(_combined.Id, frame, width, height, RaylibFramebufferCopy.BothBuffers);
         // Squares a live piece reached since: as the bare set picture has them, before the piece is drawn.
-        RaylibFramebufferCopy.ColourAreas(set.Id, frame, height, _plan.RestoreAreas);
+        RaylibFramebufferCopy.Areas(set.Id, frame, height, _plan.RestoreAreas, RaylibFramebufferCopy.ColourBuffer);
     }
 
     // The set picture, then the interface's picture over it exactly as the interface lays it over a frame.
-    private void Build(uint frame, RenderTexture2D set, int width, int height)
+    private void Build(RenderTexture2D set, int width, int height)
     {
         RaylibRenderTextures.Fit(ref _combined, width, height);
-        RaylibFramebufferCopy.Copy(set.Id, _combined.Id, width, height, RaylibFramebufferCopy.ColourBuffer | RaylibFramebufferCopy.DepthBuffer);
-        var projection = Rlgl.GetMatrixProjection();
-        var modelView = Rlgl.GetMatrixModelview();
-        Rlgl.EnableFramebuffer(_combined.Id);
+        var saved = RaylibDrawState.Save();
+        RaylibFramebufferCopy.Copy(set.Id, _combined.Id, width, height, RaylibFramebufferCopy.BothBuffers);
         Rlgl.Viewport(0, 0, width, height);
         // The frame's own projection (top-left origin), whatever the scene had set.
         Rlgl.SetMatrixProjection(Raymath.MatrixOrtho(0, width, height, 0, 0, 1));
@@ -62,32 +60,26 @@ internal sealed class RaylibSetComposite
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
         RaylibUiBatch.LayPicture(_interface, _copy, _plan.BuildAreas, height);
-        Rlgl.EnableFramebuffer(frame);
-        Rlgl.Viewport(0, 0, width, height);
-        Rlgl.SetMatrixProjection(projection);
-        Rlgl.SetMatrixModelView(modelView);
+        saved.Restore();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthTest();
     }
 
     /// <summary>
-    /// The version of the interface's picture already laid into this frame, or null. The interface learns
-    /// it as it draws, when the scene has copied already.
+    /// How the interface draws its picture over this frame, <paramref name="pictureAreas"/> being all its
+    /// squares (see <see cref="UiSetBake.Blend"/>). It learns what was laid as it draws, when the scene has
+    /// copied already.
     /// </summary>
-    public int? LaidVersion() => _plan.LaidVersion(Time.FrameCount);
-
-    /// <summary>Where the interface still copies its picture in a frame its version was laid in.</summary>
-    public IReadOnlyList<Rect> CopyAreas => _plan.CopyAreas;
+    public UiSetBlend Blend(bool holds, int version, IReadOnlyList<Rect> pictureAreas) =>
+        _plan.Blend(Time.FrameCount, holds, version, pictureAreas);
 
     /// <summary>
-    /// Puts the bare set picture back into the squares laid into this frame: the interface's picture changed
-    /// since. The scene drew nothing there, so the frame is as if the bare picture had been copied.
+    /// Puts the bare set picture back into <paramref name="areas"/> of the bound frame: squares laid into it
+    /// whose interface picture changed since. The scene drew nothing there, so the frame is as if the bare
+    /// picture had been copied.
     /// </summary>
-    public void PutBackSet(uint frame, int height)
-    {
-        RaylibFramebufferCopy.ColourAreas(_set, frame, height, _plan.LaidAreas);
-        Rlgl.EnableFramebuffer(frame);
-    }
+    public void PutBackSet(uint frame, int height, IReadOnlyList<Rect> areas) =>
+        RaylibFramebufferCopy.Areas(_set, frame, height, areas, RaylibFramebufferCopy.ColourBuffer);
 
     /// <summary>The interface's picture (a texture never drawn into) for the frames to come, laid with <paramref name="copy"/>.</summary>
     public void Offer(RenderTexture2D picture, Shader copy, int version, ReadOnlySpan<bool> cells, int width, int height)

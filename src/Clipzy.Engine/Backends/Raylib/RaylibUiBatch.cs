@@ -133,17 +133,13 @@ internal sealed unsafe class RaylibUiBatch : IDisposable
         int fw = RaylibFrameTarget.Width, fh = RaylibFrameTarget.Height;
         // The picture needs a way back to the frame after drawing into it; without one, draw as usual.
         var action = UiStillAction.DrawLive;
+        var bake = Raylib3DPass.Instance.Composite;
         if (frame != 0 && fh == framebufferHeight) action = _still.Plan(_vertices.AsSpan(0, _count), _commands.AsSpan(0, _commandCount), fw, fh);
         else _still.Forget();
-        var bake = Raylib3DPass.Instance.Composite;
-        var areas = _still.CopyAreas;
-        if (bake.LaidVersion() is { } laid)
-        {
-            // The scene laid the picture's squares into the frame already; when the picture has changed
-            // since, those squares get the bare set picture back first.
-            if (action == UiStillAction.CopyPicture && laid == _still.Version) areas = bake.CopyAreas;
-            else bake.PutBackSet(frame, fh);
-        }
+        // The scene may have laid the picture's squares into the frame already; when the picture has changed
+        // since, those squares get the bare set picture back first.
+        var blend = bake.Blend(action == UiStillAction.CopyPicture, _still.Version, _still.CopyAreas);
+        bake.PutBackSet(frame, fh, blend.PutBack);
         if (_count == 0)
         {
             bake.Withdraw();
@@ -179,13 +175,13 @@ internal sealed unsafe class RaylibUiBatch : IDisposable
             // it would make it finish everything drawn into the frame so far and wait for it. The copy is
             // the same size and format, a plain memcpy, made once per picture.
             RaylibRenderTextures.Fit(ref _shown, fw, fh);
-            RaylibFramebufferCopy.Colour(_picture.Id, _shown.Id, fw, fh);
+            RaylibFramebufferCopy.Copy(_picture.Id, _shown.Id, fw, fh, RaylibFramebufferCopy.ColourBuffer);
             Rlgl.EnableFramebuffer(frame);
             Rlgl.Viewport(0, 0, fw, fh);
         }
         if (action != UiStillAction.DrawLive)
         {
-            LayPicture(_shown, _copy, areas, fh);
+            LayPicture(_shown, _copy, blend.Areas, fh);
             bake.Offer(_shown, _copy, _still.Version, _still.Cells, fw, fh);
         }
         else bake.Withdraw();
