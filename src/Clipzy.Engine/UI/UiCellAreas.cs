@@ -16,7 +16,8 @@ internal sealed class UiCellAreas
     /// </summary>
     public void Merge(ReadOnlySpan<bool> cells, ReadOnlySpan<bool> except, int cellSize, int width, int height, List<Rect> areas)
     {
-        int cols = (width + cellSize - 1) / cellSize, rows = (height + cellSize - 1) / cellSize;
+        var grid = UiCellGrid.Over(width, height, cellSize);
+        int cols = grid.Columns, rows = grid.Rows;
         areas.Clear();
         _runsAbove.Clear();
         for (int y = 0; y < rows; y++)

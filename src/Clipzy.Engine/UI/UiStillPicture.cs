@@ -86,11 +86,17 @@ internal sealed class UiStillPicture<TVertex> where TVertex : unmanaged
     /// <summary>Counts the pictures drawn: two frames with the same number copy the same picture.</summary>
     public int Version { get; private set; }
 
+    /// <summary>The squares of <see cref="CellSize"/> over a frame of this size.</summary>
+    public static UiCellGrid Grid(int width, int height) => UiCellGrid.Over(width, height, CellSize);
+
     /// <summary>How many squares of <see cref="CellSize"/> a frame of this size has.</summary>
-    public static int CellCount(int width, int height) => ((width + CellSize - 1) / CellSize) * ((height + CellSize - 1) / CellSize);
+    public static int CellCount(int width, int height) => Grid(width, height).Count;
 
     /// <summary>The share of this frame's vertices that the picture stands for (0 when drawing live).</summary>
     public double PicturedShare { get; private set; }
+
+    /// <summary>How many commands of the frame last planned are drawn live, not from the picture.</summary>
+    public int LiveCount { get; private set; }
 
     /// <summary>Whether command <paramref name="index"/> of the frame last planned comes from the picture.</summary>
     public bool InPicture(int index) => index < _inPicture.Length && _inPicture[index];
@@ -103,6 +109,7 @@ internal sealed class UiStillPicture<TVertex> where TVertex : unmanaged
         _settleWait = SettleFrames;
         Array.Clear(_inPicture);
         PicturedShare = 0;
+        LiveCount = 0;
         _previous.CommandCount = 0;
         _previous.VertexCount = 0;
         _copyAreas.Clear();
@@ -156,6 +163,7 @@ internal sealed class UiStillPicture<TVertex> where TVertex : unmanaged
         }
         Save(_previous, vertices, commands, null);
         if (action == UiStillAction.DrawLive) Array.Clear(_inPicture, 0, n);
+        LiveCount = action == UiStillAction.DrawLive ? n : n - _picture.CommandCount;
         PicturedShare = total == 0 || action == UiStillAction.DrawLive ? 0 : (double)pictured / total;
         return action;
     }
@@ -253,19 +261,13 @@ internal sealed class UiStillPicture<TVertex> where TVertex : unmanaged
 
     private void SetCopyAreas(ReadOnlySpan<UiDrawCommand> commands)
     {
-        int cols = (_width + CellSize - 1) / CellSize, rows = (_height + CellSize - 1) / CellSize;
-        Ensure(ref _cells, cols * rows);
-        Array.Clear(_cells, 0, cols * rows);
+        var grid = Grid(_width, _height);
+        Ensure(ref _cells, grid.Count);
+        var cells = _cells.AsSpan(0, grid.Count);
+        cells.Clear();
         for (int i = 0; i < commands.Length; i++)
-        {
-            if (!_inPicture[i]) continue;
-            var b = commands[i].Bounds;
-            int x0 = Math.Max(0, (int)MathF.Floor(b.X) / CellSize), y0 = Math.Max(0, (int)MathF.Floor(b.Y) / CellSize);
-            int x1 = Math.Min(cols - 1, (int)MathF.Ceiling(b.XMax) / CellSize), y1 = Math.Min(rows - 1, (int)MathF.Ceiling(b.YMax) / CellSize);
-            for (int y = y0; y <= y1; y++)
-                for (int x = x0; x <= x1; x++) _cells[y * cols + x] = true;
-        }
-        _areas.Merge(_cells.AsSpan(0, cols * rows), [], CellSize, _width, _height, _copyAreas);
+            if (_inPicture[i]) grid.Mark(cells, commands[i].Bounds);
+        _areas.Merge(cells, [], CellSize, _width, _height, _copyAreas);
     }
 
     private static void Ensure<T>(ref T[] array, int size)

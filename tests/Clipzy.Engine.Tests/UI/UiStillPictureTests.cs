@@ -32,8 +32,10 @@ public sealed class UiStillPictureTests
             }
             var shown = Blank();
             if (Last != UiStillAction.DrawLive) Each(_still.CopyAreas, p => shown[p].AddRange(_picture[p]));
-            for (int i = 0; i < shapes.Count; i++)
-                if (!_still.InPicture(i)) Paint(shown, shapes[i]);
+            // As the backend does: with no command live it leaves the live drawing out altogether.
+            if (Last == UiStillAction.DrawLive || _still.LiveCount > 0)
+                for (int i = 0; i < shapes.Count; i++)
+                    if (!_still.InPicture(i)) Paint(shown, shapes[i]);
             return shown;
         }
     }

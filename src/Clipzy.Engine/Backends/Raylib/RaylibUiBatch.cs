@@ -151,7 +151,7 @@ internal sealed unsafe class RaylibUiBatch : IDisposable
         EnsureShaders();
         // A still screen comes whole from the picture: then no vertex is drawn this frame, and sending them
         // all again (the whole interface, a few hundred kilobytes) would be for nothing.
-        bool anyLive = AnyLive();
+        bool anyLive = action == UiStillAction.DrawLive || _still.LiveCount > 0;
         if (anyLive || action == UiStillAction.RedrawPicture)
         {
             Rlgl.EnableVertexArray(_vao);
@@ -186,13 +186,6 @@ internal sealed unsafe class RaylibUiBatch : IDisposable
         }
         else bake.Withdraw();
         if (anyLive) DrawCommands(framebufferHeight, pictured: false);
-    }
-
-    private bool AnyLive()
-    {
-        for (int i = 0; i < _commandCount; i++)
-            if (!_still.InPicture(i)) return true;
-        return false;
     }
 
     /// <summary>
