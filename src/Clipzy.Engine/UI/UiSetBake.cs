@@ -105,13 +105,12 @@ internal sealed class UiSetBake
     /// <summary>A live piece of the scene draws inside <paramref name="rect"/> (pixels, top-left origin) this frame.</summary>
     public void Live(Rect rect)
     {
-        int cols = (_width + CellSize - 1) / CellSize, rows = (_height + CellSize - 1) / CellSize;
-        int x0 = Math.Max(0, (int)MathF.Floor(rect.X) / CellSize), y0 = Math.Max(0, (int)MathF.Floor(rect.Y) / CellSize);
-        int x1 = Math.Min(cols - 1, (int)MathF.Ceiling(rect.XMax) / CellSize), y1 = Math.Min(rows - 1, (int)MathF.Ceiling(rect.YMax) / CellSize);
+        var grid = UiStillPicture<byte>.Grid(_width, _height);
+        var (x0, y0, x1, y1) = grid.Covering(rect);
         for (int y = y0; y <= y1; y++)
             for (int x = x0; x <= x1; x++)
             {
-                int i = y * cols + x;
+                int i = y * grid.Columns + x;
                 if (_reached[i]) continue;
                 _reached[i] = true;
                 if (_built && _baked[i]) _areasStale = true;
