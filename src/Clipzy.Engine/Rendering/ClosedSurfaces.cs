@@ -42,18 +42,11 @@ public static class ClosedSurfaces
         var point = WeldedPoints(mesh.Positions);
         int triangles = indices.Length / 3;
 
-        var parent = new int[point.Length == 0 ? 0 : point.Max() + 1];
-        for (int i = 0; i < parent.Length; i++) parent[i] = i;
-        int Find(int x)
-        {
-            while (parent[x] != x) x = parent[x] = parent[parent[x]];
-            return x;
-        }
+        var sets = new DisjointSets(point.Length == 0 ? 0 : point.Max() + 1);
         for (int t = 0; t < triangles; t++)
         {
-            int a = Find(point[indices[t * 3]]), b = Find(point[indices[t * 3 + 1]]), c = Find(point[indices[t * 3 + 2]]);
-            parent[b] = a;
-            parent[Find(c)] = a;
+            sets.Join(point[indices[t * 3]], point[indices[t * 3 + 1]]);
+            sets.Join(point[indices[t * 3]], point[indices[t * 3 + 2]]);
         }
 
         // Every directed edge of a closed piece has its reverse, once; a degenerate triangle adds no surface.
@@ -67,7 +60,7 @@ public static class ClosedSurfaces
         }
         var open = new HashSet<int>();
         foreach (var ((from, to), count) in edges)
-            if (count != 1 || edges.GetValueOrDefault((to, from)) != 1) open.Add(Find(from));
+            if (count != 1 || edges.GetValueOrDefault((to, from)) != 1) open.Add(sets.Root(from));
 
         var number = new Dictionary<int, int>();
         var pieceOf = new int[triangles];
@@ -76,7 +69,7 @@ public static class ClosedSurfaces
         for (int t = 0; t < triangles; t++)
         {
             Vector3 p0 = positions[indices[t * 3]], p1 = positions[indices[t * 3 + 1]], p2 = positions[indices[t * 3 + 2]];
-            int root = Find(point[indices[t * 3]]);
+            int root = sets.Root(point[indices[t * 3]]);
             if (!number.TryGetValue(root, out int piece))
             {
                 number[root] = piece = volume.Count;

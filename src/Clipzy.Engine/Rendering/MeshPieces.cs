@@ -80,32 +80,25 @@ internal sealed class MeshPieces
 
     private static MeshPieces Find(ushort[] indices, int vertexCount)
     {
-        var parent = new int[vertexCount];
-        for (int i = 0; i < parent.Length; i++) parent[i] = i;
-        int Root(int x)
-        {
-            while (parent[x] != x) x = parent[x] = parent[parent[x]];
-            return x;
-        }
+        var sets = new DisjointSets(vertexCount);
         for (int t = 0; t < indices.Length; t += 3)
         {
-            int a = Root(indices[t]);
-            parent[Root(indices[t + 1])] = a;
-            parent[Root(indices[t + 2])] = a;
+            sets.Join(indices[t], indices[t + 1]);
+            sets.Join(indices[t], indices[t + 2]);
         }
         // Pieces are numbered as the triangles first reach them; built one after another, neighbours in
         // that order tend to lie near each other, so more than the most are merged with their neighbours.
         var order = new Dictionary<int, int>();
         foreach (int v in indices)
         {
-            int root = Root(v);
+            int root = sets.Root(v);
             if (!order.ContainsKey(root)) order[root] = order.Count;
         }
         int found = order.Count, count = Math.Min(found, MaxPieces);
         int Merged(int n) => found <= MaxPieces ? n : (int)((long)n * MaxPieces / found);
         var pieceOf = new int[vertexCount];
         Array.Fill(pieceOf, -1);
-        foreach (int v in indices) pieceOf[v] = Merged(order[Root(v)]);
+        foreach (int v in indices) pieceOf[v] = Merged(order[sets.Root(v)]);
         var triangles = new List<int>[count];
         for (int p = 0; p < count; p++) triangles[p] = new List<int>();
         for (int t = 0; t < indices.Length; t += 3) triangles[pieceOf[indices[t]]].Add(t);
