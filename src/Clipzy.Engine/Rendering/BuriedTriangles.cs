@@ -22,8 +22,8 @@ public static class BuriedTriangles
     {
         var indices = mesh.Indices;
         var pos = mesh.Positions;
-        var (pieceOf, closed) = ClosedSurfaces.Pieces(mesh);
-        var holders = Holders(mesh, pieceOf, closed);
+        var (point, pieceOf, closed) = ClosedSurfaces.Pieces(mesh);
+        var holders = Holders(mesh, point, pieceOf, closed);
         if (holders.Count == 0) return mesh;
 
         var keep = new List<ushort>(indices.Length);
@@ -45,8 +45,8 @@ public static class BuriedTriangles
     /// <summary>The closed convex pieces of <paramref name="mesh"/>, with each triangle's piece.</summary>
     internal static (HolderSet Holders, int[] PieceOf) Holders(Mesh mesh)
     {
-        var (pieceOf, closed) = ClosedSurfaces.Pieces(mesh);
-        return (Holders(mesh, pieceOf, closed), pieceOf);
+        var (point, pieceOf, closed) = ClosedSurfaces.Pieces(mesh);
+        return (Holders(mesh, point, pieceOf, closed), pieceOf);
     }
 
     /// <summary>
@@ -144,11 +144,11 @@ public static class BuriedTriangles
         }
     }
 
-    private static HolderSet Holders(Mesh mesh, int[] pieceOf, bool[] closed)
+    /// <summary>The holders among <paramref name="mesh"/>'s pieces, from its welded points and pieces as <see cref="ClosedSurfaces.Pieces"/> found them.</summary>
+    private static HolderSet Holders(Mesh mesh, int[] point, int[] pieceOf, bool[] closed)
     {
         var indices = mesh.Indices;
         var pos = mesh.Positions;
-        var point = ClosedSurfaces.WeldedPoints(pos);
         int triangles = pieceOf.Length;
         var planes = new (Vector3 Normal, float Offset)[triangles];
         var solid = (bool[])closed.Clone();

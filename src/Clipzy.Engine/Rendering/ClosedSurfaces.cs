@@ -19,7 +19,7 @@ public static class ClosedSurfaces
     public static (ushort[] Closed, ushort[] Open) Split(Mesh mesh)
     {
         var indices = mesh.Indices;
-        var (pieceOf, closedPiece) = Pieces(mesh);
+        var (_, pieceOf, closedPiece) = Pieces(mesh);
         var closed = new List<ushort>(indices.Length);
         var rest = new List<ushort>();
         for (int t = 0; t < pieceOf.Length; t++)
@@ -33,10 +33,10 @@ public static class ClosedSurfaces
     }
 
     /// <summary>
-    /// Each triangle's piece (triangles joined through shared, welded points), numbered from 0, and for
-    /// each piece whether it is closed and wound outwards.
+    /// Each vertex's welded point (see <see cref="WeldedPoints"/>), each triangle's piece (triangles joined
+    /// through shared, welded points), numbered from 0, and for each piece whether it is closed and wound outwards.
     /// </summary>
-    internal static (int[] PieceOf, bool[] Closed) Pieces(Mesh mesh)
+    internal static (int[] Point, int[] PieceOf, bool[] Closed) Pieces(Mesh mesh)
     {
         var indices = mesh.Indices;
         var point = WeldedPoints(mesh.Positions);
@@ -80,11 +80,11 @@ public static class ClosedSurfaces
         }
         var closedPiece = new bool[volume.Count];
         foreach (var (root, piece) in number) closedPiece[piece] = !open.Contains(root) && volume[piece] > 0;
-        return (pieceOf, closedPiece);
+        return (point, pieceOf, closedPiece);
     }
 
     /// <summary>One number per vertex, shared by vertices at the same place.</summary>
-    internal static int[] WeldedPoints(Vector3[] positions)
+    private static int[] WeldedPoints(Vector3[] positions)
     {
         var ids = new Dictionary<(long, long, long), int>();
         var point = new int[positions.Length];
