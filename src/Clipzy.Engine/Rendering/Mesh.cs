@@ -94,10 +94,12 @@ public sealed class Mesh
     /// small, in their own units (see <see cref="MeshDeviation"/>): worked out once, and again only after
     /// either mesh changes.
     /// </summary>
-    public float DeviationFrom(Mesh full)
+    public float DeviationFrom(Mesh full) => DeviationFrom(full, null);
+
+    private float DeviationFrom(Mesh full, MeshDeviation.Pair? pair)
     {
         var d = Measured(full);
-        if (float.IsNaN(d.Deviation)) _deviation = d = d with { Deviation = MeshDeviation.Between(full.Whole ?? full, Whole ?? this) };
+        if (float.IsNaN(d.Deviation)) _deviation = d = d with { Deviation = (pair ?? PairWith(full)).Between() };
         return d.Deviation;
     }
 
@@ -110,9 +112,14 @@ public sealed class Mesh
     internal bool StraysUnder(Mesh full, float limit)
     {
         var d = Measured(full);
-        if (float.IsNaN(d.Floor)) _deviation = d = d with { Floor = MeshDeviation.Floor(full.Whole ?? full, Whole ?? this) };
-        return d.Floor < limit && DeviationFrom(full) < limit;
+        // What the floor builds to look at the two surfaces serves the whole measure right after it.
+        MeshDeviation.Pair? pair = null;
+        if (float.IsNaN(d.Floor)) _deviation = d = d with { Floor = (pair = PairWith(full)).Floor() };
+        return d.Floor < limit && DeviationFrom(full, pair) < limit;
     }
+
+    /// <summary>The two meshes measured: where either was made by leaving out buried triangles, the mesh it looks like.</summary>
+    private MeshDeviation.Pair PairWith(Mesh full) => new(full.Whole ?? full, Whole ?? this);
 
     private (Mesh? Full, int FullVersion, int Version, float Floor, float Deviation) Measured(Mesh full)
     {

@@ -11,10 +11,59 @@ namespace Clipzy.Engine;
 internal static class MeshDeviation
 {
     /// <summary>The largest distance between the two surfaces; infinite when either has no triangles.</summary>
-    public static float Between(Mesh full, Mesh light)
+    public static float Between(Mesh full, Mesh light) => new Pair(full, light).Between();
+
+    /// <inheritdoc cref="Pair.Floor"/>
+    public static float Floor(Mesh full, Mesh light) => new Pair(full, light).Floor();
+
+    /// <summary>Points of the full mesh looked at for <see cref="Pair.Floor"/>.</summary>
+    private const int FloorPoints = 256;
+
+    /// <summary>
+    /// A full mesh and its lighter one, being measured. Each surface's grid and buried pieces are built the
+    /// first time a measure needs them and kept for the next, so the quick floor and the whole measure that
+    /// follows it share them (on a large mesh they take as long as the measure).
+    /// </summary>
+    internal sealed class Pair(Mesh full, Mesh light)
     {
-        if (full.TriangleCount == 0 || light.TriangleCount == 0) return float.PositiveInfinity;
-        return MathF.Max(Farthest(light, new TriangleGrid(full)), Farthest(full, new TriangleGrid(light)));
+        private TriangleGrid? _fullGrid, _lightGrid;
+        private (BuriedTriangles.HolderSet? Holders, int[] PieceOf)? _fullBuried, _lightBuried;
+
+        private bool Empty => full.TriangleCount == 0 || light.TriangleCount == 0;
+
+        private TriangleGrid FullGrid => _fullGrid ??= new TriangleGrid(full);
+
+        private TriangleGrid LightGrid => _lightGrid ??= new TriangleGrid(light);
+
+        private (BuriedTriangles.HolderSet? Holders, int[] PieceOf) FullBuried => _fullBuried ??= Buried(full);
+
+        private (BuriedTriangles.HolderSet? Holders, int[] PieceOf) LightBuried => _lightBuried ??= Buried(light);
+
+        /// <inheritdoc cref="MeshDeviation.Between"/>
+        public float Between() =>
+            Empty ? float.PositiveInfinity : MathF.Max(Farthest(light, LightBuried, FullGrid), Farthest(full, FullBuried, LightGrid));
+
+        /// <summary>
+        /// A figure <see cref="Between"/> is sure to reach: how far the farthest of a few hundred of the full
+        /// mesh's corners, spread over it, lies from the light mesh (a facet cutting across a curve leaves the
+        /// full mesh's corners there off it).
+        /// </summary>
+        public float Floor()
+        {
+            if (Empty) return float.PositiveInfinity;
+            var to = LightGrid;
+            var idx = full.Indices;
+            var (holders, pieceOf) = FullBuried;
+            int stride = Math.Max(1, idx.Length / FloorPoints);
+            float worst = 0f;
+            for (int i = 0; i < idx.Length; i += stride)
+            {
+                var q = full.Positions[idx[i]];
+                if (holders?.Buried(pieceOf[i / 3], q) == true) continue;
+                worst = MathF.Max(worst, to.Distance(q, worst));
+            }
+            return worst;
+        }
     }
 
     /// <summary>
@@ -25,37 +74,15 @@ internal static class MeshDeviation
     private static (BuriedTriangles.HolderSet? Holders, int[] PieceOf) Buried(Mesh mesh) =>
         mesh.BoneA is null ? BuriedTriangles.Holders(mesh) : (null, Array.Empty<int>());
 
-    /// <summary>Points of the full mesh looked at for <see cref="Floor"/>.</summary>
-    private const int FloorPoints = 256;
-
     /// <summary>
-    /// A figure <see cref="Between"/> is sure to reach: how far the farthest of a few hundred of the full
-    /// mesh's corners, spread over it, lies from the light mesh (a facet cutting across a curve leaves the
-    /// full mesh's corners there off it).
+    /// The farthest any sample point of <paramref name="from"/> (whose buried pieces are <paramref name="buried"/>)
+    /// lies from the surface in <paramref name="to"/>.
     /// </summary>
-    public static float Floor(Mesh full, Mesh light)
-    {
-        if (full.TriangleCount == 0 || light.TriangleCount == 0) return float.PositiveInfinity;
-        var to = new TriangleGrid(light);
-        var idx = full.Indices;
-        var (holders, pieceOf) = Buried(full);
-        int stride = Math.Max(1, idx.Length / FloorPoints);
-        float worst = 0f;
-        for (int i = 0; i < idx.Length; i += stride)
-        {
-            var q = full.Positions[idx[i]];
-            if (holders?.Buried(pieceOf[i / 3], q) == true) continue;
-            worst = MathF.Max(worst, to.Distance(q, worst));
-        }
-        return worst;
-    }
-
-    /// <summary>The farthest any sample point of <paramref name="from"/> lies from the surface in <paramref name="to"/>.</summary>
-    private static float Farthest(Mesh from, TriangleGrid to)
+    private static float Farthest(Mesh from, (BuriedTriangles.HolderSet? Holders, int[] PieceOf) buried, TriangleGrid to)
     {
         var p = from.Positions;
         var idx = from.Indices;
-        var (holders, pieceOf) = Buried(from);
+        var (holders, pieceOf) = buried;
         float Reach(Vector3 q, int piece, float worst) => holders?.Buried(piece, q) == true ? 0f : to.Distance(q, worst);
         float worst = 0f;
         var done = new bool[p.Length];
