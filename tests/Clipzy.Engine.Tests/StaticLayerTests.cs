@@ -332,6 +332,44 @@ public class StaticLayerTests
         Assert.True(differing == 0, $"frame {frame}: {differing} bytes differ");
     }
 
+    [Fact]
+    public void Footprints_worked_out_again_in_place_for_another_view_answer_as_new_ones_would()
+    {
+        // Textured squares apart from each other and a ball too detailed for an outline, seen from views
+        // that move pieces off and back onto the picture, so the list shrinks, grows and changes shape.
+        var builder = new MeshBuilder();
+        foreach (var (x, y, z) in new[] { (-1.5f, 0.5f, 0f), (0f, 0f, -0.5f), (1.2f, -0.8f, 0.3f) })
+        {
+            var corner = new Vector3(x, y, z) - new Vector3(0.4f, 0.4f, 0);
+            builder.Surface(1, 1, (i, j) => corner + new Vector3(0.8f * i, 0.8f * j, 0));
+        }
+        builder.Sphere(new Vector3(0, 1.5f, 0), 0.3f);
+        var mesh = builder.Build("Halos and a ball");
+        var item = new DrawItem(mesh, new Material("Halo") { Texture = Spot(), Transparent = true }, Matrix4x4.Identity);
+        ViewGeometry View(Vector3 eye, Vector3 at) => ViewGeometry.From(
+            Matrix4x4.CreateLookAt(eye, at, Vector3.UnitY) * Matrix4x4.CreatePerspectiveFieldOfView(1f, (float)Width / Height, 0.05f, 100f), Width, Height);
+
+        var reused = new List<Footprint>();
+        foreach (var view in new[] { View(new(0, 0, 5), Vector3.Zero), View(new(3, 0, 2), new(3, 0, 0)), View(new(-1, 1, 4), new(0, 0.5f, 0)), View(new(0, 0, 5), Vector3.Zero) })
+        {
+            Footprint.Of(item, view, reused);
+            var fresh = new List<Footprint>();
+            Footprint.Of(item, view, fresh);
+            Assert.Equal(fresh.Count, reused.Count);
+            for (int f = 0; f < fresh.Count; f++)
+            {
+                Assert.Equal(fresh[f].Bounds, reused[f].Bounds);
+                Assert.Equal(fresh[f].Plane, reused[f].Plane);
+                for (int y = 0; y < Height; y += 6)
+                    for (int x = 0; x < Width; x += 6)
+                        Assert.Equal(fresh[f].Meets(new Rect(x, y, 5, 5)), reused[f].Meets(new Rect(x, y, 5, 5)));
+                for (float bx = -2; bx <= 2; bx += 0.25f)
+                    for (float by = -1.5f; by <= 2; by += 0.25f)
+                        Assert.Equal(fresh[f].Misses(new Vector3(bx, by, -0.2f), 0.1f, view), reused[f].Misses(new Vector3(bx, by, -0.2f), 0.1f, view));
+            }
+        }
+    }
+
     [Theory]
     [InlineData(2, 2)]
     [InlineData(100, 32)]
