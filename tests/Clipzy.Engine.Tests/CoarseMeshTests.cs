@@ -107,6 +107,30 @@ public sealed class CoarseMeshTests : IDisposable
         Assert.Same(full, Assert.Single(items).Mesh);
     }
 
+    [Theory]
+    [InlineData("turned and scaled evenly", 2f)]
+    [InlineData("scaled unevenly", 3f)]
+    [InlineData("turned under a parent's uneven scale", 0f)]
+    public void No_length_of_a_mesh_comes_out_longer_in_the_world_than_its_placement_is_taken_to_stretch(string placement, float longestAxis)
+    {
+        var turn = Matrix4x4.CreateFromYawPitchRoll(0.7f, 0.4f, 0.2f);
+        var m = placement switch
+        {
+            "turned and scaled evenly" => Matrix4x4.CreateScale(2f) * turn,
+            "scaled unevenly" => Matrix4x4.CreateScale(1f, 3f, 0.5f) * turn,
+            _ => turn * Matrix4x4.CreateScale(1f, 3f, 0.5f), // its axes no longer square to each other
+        };
+        float stretch = Graphics3D.MaxScale(m);
+        // While the axes stay square the longest of them is the answer; otherwise only a bound is.
+        if (longestAxis > 0) Assert.Equal(longestAxis, stretch, 4);
+        var random = new Random(3);
+        for (int i = 0; i < 2000; i++)
+        {
+            var d = Vector3.Normalize(new Vector3(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f, random.NextSingle() - 0.5f));
+            Assert.True(Vector3.TransformNormal(d, m).Length() <= stretch * 1.0001f, $"{placement}: {d} comes out {Vector3.TransformNormal(d, m).Length()} long, over {stretch}");
+        }
+    }
+
     [Fact]
     public void A_skinned_coarse_mesh_follows_the_bones_as_the_full_one_does()
     {

@@ -141,10 +141,21 @@ public static class Graphics3D
         return limit > 0f && light.StraysUnder(full, limit);
     }
 
-    /// <summary>The most a matrix stretches any direction (the longest of its axes), so a length in a mesh is at most this long in the world.</summary>
-    internal static float MaxScale(in Matrix4x4 m) => MathF.Sqrt(MathF.Max(
-        new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
-        MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared())));
+    /// <summary>
+    /// How many times longer a matrix can make any length, so a length in a mesh (a ball's radius) is at
+    /// most this long in the world: the longest of its axes while they stay square to each other (turns and
+    /// scales); under a shear (a turn under a parent's uneven scale) the longest axis can fall short, and
+    /// the bound taken then holds for any matrix.
+    /// </summary>
+    internal static float MaxScale(in Matrix4x4 m)
+    {
+        var x = new Vector3(m.M11, m.M12, m.M13);
+        var y = new Vector3(m.M21, m.M22, m.M23);
+        var z = new Vector3(m.M31, m.M32, m.M33);
+        float xx = x.LengthSquared(), yy = y.LengthSquared(), zz = z.LengthSquared();
+        float skew = MathF.Max(MathF.Abs(Vector3.Dot(x, y)), MathF.Max(MathF.Abs(Vector3.Dot(y, z)), MathF.Abs(Vector3.Dot(x, z))));
+        return skew <= 1e-5f * (xx + yy + zz) ? MathF.Sqrt(MathF.Max(xx, MathF.Max(yy, zz))) : MathF.Sqrt(xx + yy + zz);
+    }
 
     /// <summary>
     /// How near the camera any of the mesh can come: the distance to the world box around its bounds
