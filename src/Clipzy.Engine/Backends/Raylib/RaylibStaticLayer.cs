@@ -298,7 +298,7 @@ internal sealed class RaylibStaticLayer
         pieces.RadiiOf(mesh.Positions, boxes, radii);
         var world = live.Item.World;
         var toClip = world * _view.ViewProjection;
-        float stretch = Stretch(world);
+        float stretch = Graphics3D.MaxScale(world);
         int first = _livePieces.Count;
         for (int p = 0; p < boxes.Length; p++)
         {
@@ -306,21 +306,6 @@ internal sealed class RaylibStaticLayer
             _livePieces.Add((ProjectedBounds.Of(min, max, toClip, _view.Width, _view.Height), min, max, Vector3.Transform((min + max) * 0.5f, world), radii[p] * stretch));
         }
         return live with { First = first, Count = boxes.Length };
-    }
-
-    /// <summary>
-    /// How much a placement can lengthen any distance, so a ball placed by it fits in one of its radius
-    /// times this: the longest axis when the axes stay square to each other (turns and scales), else a
-    /// bound that holds for any matrix.
-    /// </summary>
-    private static float Stretch(Matrix4x4 m)
-    {
-        var x = new Vector3(m.M11, m.M12, m.M13);
-        var y = new Vector3(m.M21, m.M22, m.M23);
-        var z = new Vector3(m.M31, m.M32, m.M33);
-        float xx = x.LengthSquared(), yy = y.LengthSquared(), zz = z.LengthSquared();
-        float skew = MathF.Max(MathF.Abs(Vector3.Dot(x, y)), MathF.Max(MathF.Abs(Vector3.Dot(y, z)), MathF.Abs(Vector3.Dot(x, z))));
-        return skew <= 1e-5f * (xx + yy + zz) ? MathF.Sqrt(MathF.Max(xx, MathF.Max(yy, zz))) : MathF.Sqrt(xx + yy + zz);
     }
 
     /// <summary>The translucent <paramref name="item"/>'s footprints, worked out again only when its mesh, place, texture or the view change.</summary>
