@@ -105,6 +105,12 @@ public sealed class CoarseMeshTests : IDisposable
         piece.Transform.LocalScale = Vector3.One;
         Graphics3D.CollectDrawItems(items, piece.Transform.Position, 1f);
         Assert.Same(full, Assert.Single(items).Mesh);
+
+        // A "lighter" mesh with as many triangles saves nothing, so it is not drawn even where the trade says light.
+        piece.CoarseMesh = new MeshBuilder().Sphere(Vector3.Zero, 0.2f).Build("no lighter");
+        piece.LightBelowPixelsPerMetre = 300f;
+        Graphics3D.CollectDrawItems(items, Vector3.Zero, 1f);
+        Assert.Same(full, Assert.Single(items).Mesh);
     }
 
     [Theory]

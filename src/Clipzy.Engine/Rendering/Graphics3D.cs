@@ -81,7 +81,8 @@ public static class Graphics3D
     /// front. <paramref name="pixelsPerMetreAtOne"/> is how many pixels a metre covers one metre in front
     /// of the camera (the picture's height over the view's height there), <paramref name="supersample"/>
     /// how many of those pixels across make one of the final frame; renderers with a coarse mesh draw it
-    /// where <see cref="LightMeshFits"/> says it cannot be told from the full one.
+    /// where <see cref="LightMeshFits"/> says it cannot be told from the full one, and where it saves
+    /// triangles at all.
     /// </summary>
     public static void CollectDrawItems(List<DrawItem> items, Vector3 cameraPosition, float pixelsPerMetreAtOne = float.PositiveInfinity, float supersample = 1f)
     {
@@ -92,7 +93,8 @@ public static class Graphics3D
             if (!r.IsActiveAndEnabled) continue;
             var material = r.SharedMaterial;
             if (material is null) continue;
-            bool coarse = r.CoarseMesh is { } light && r.Mesh is { } full && float.IsFinite(pixelsPerMetreAtOne) && DrawnLight(r, full, light, cameraPosition, pixelsPerMetreAtOne, supersample);
+            bool coarse = r.CoarseMesh is { } light && r.Mesh is { } full && light.TriangleCount < full.TriangleCount && float.IsFinite(pixelsPerMetreAtOne)
+                && DrawnLight(r, full, light, cameraPosition, pixelsPerMetreAtOne, supersample);
             var (mesh, world) = r.GetDrawData(coarse);
             if (mesh is null || mesh.TriangleCount == 0) continue;
             items.Add(new DrawItem(mesh, material, world));

@@ -16,7 +16,8 @@ public class MeshRenderer : Component
 
     /// <summary>
     /// A lighter mesh of the same shape, drawn instead of <see cref="Mesh"/> where the picture is too
-    /// coarse to show the difference (see <see cref="Graphics3D.LightMeshFits"/>); null always draws the mesh.
+    /// coarse to show the difference (see <see cref="Graphics3D.LightMeshFits"/>); null always draws the mesh,
+    /// and so does one with no fewer triangles (a piece whose curves get no coarser, puffs keeping their rings).
     /// </summary>
     public Mesh? CoarseMesh { get; set; }
 
