@@ -57,8 +57,7 @@ public static class AccessoryModels
         var o = new SceneObject(name);
         o.Transform.SetParent(root.Transform);
         var r = o.AddComponent<MeshRenderer>();
-        // A wing half of puffed feathers alone is no lighter coarse (puffs keep their rings).
-        CharacterModel.Show(r, mesh, coarse?.TriangleCount < mesh.TriangleCount ? coarse : null, material);
+        CharacterModel.Show(r, mesh, coarse, material);
     }
 
     private static Parts BuildParts(AccessoryDesign d, float detail)

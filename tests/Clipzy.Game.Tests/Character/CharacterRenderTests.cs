@@ -37,7 +37,8 @@ public sealed class CharacterRenderTests : IDisposable
     {
         var character = CharacterModel.Build();
         var accessories = AccessoryDesigns.All.Select(AccessoryModels.Build).ToList();
-        // The body, the eyes and every accessory have one; a wing half may go without, when nothing in it gets lighter.
+        // The body, the eyes and every accessory have one; a wing half's may be no lighter (puffed feathers
+        // keep their rings), and then it is never drawn.
         foreach (var main in character.GetComponentsInChildren<MeshRenderer>().Where(r => r.SceneObject.Name != "Shadow")
             .Concat(accessories.Select(a => a.GetComponent<MeshRenderer>()!)))
             Assert.True(main.CoarseMesh is not null, $"{main.Mesh!.Name} has no coarse mesh");
@@ -45,6 +46,7 @@ public sealed class CharacterRenderTests : IDisposable
         {
             if (piece.CoarseMesh is not { } coarse) continue;
             var full = piece.Mesh!;
+            if (piece.SceneObject.Name is "Wing_L" or "Wing_R" && coarse.TriangleCount >= full.TriangleCount) continue;
             Assert.True(coarse.TriangleCount < full.TriangleCount * 0.75f, $"{full.Name}: {coarse.TriangleCount} of {full.TriangleCount} triangles");
             // Within a centimetre and a half (a mohawk's spikes are set into the head on bases of fewer sides).
             Assert.True(Vector3.Distance(full.BoundsMin, coarse.BoundsMin) < 0.015f && Vector3.Distance(full.BoundsMax, coarse.BoundsMax) < 0.015f,
