@@ -9,7 +9,7 @@ public sealed class BuriedTrianglesTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    private static Mesh Puffs() => new MeshBuilder { Color = Color.FromBytes(250, 250, 255) }
+    private static Mesh Puffs(bool leaveOutBuried = false) => new MeshBuilder { Color = Color.FromBytes(250, 250, 255), LeaveOutBuried = leaveOutBuried }
         .Sphere(new Vector3(-0.25f, 0, 0), 0.4f, 16, 8)
         .Sphere(new Vector3(0.25f, 0.05f, 0), 0.35f, 16, 8)
         .Sphere(new Vector3(0, -0.1f, 0.05f), 0.12f, 12, 6) // wholly inside the first two between them, but in neither alone
@@ -20,7 +20,7 @@ public sealed class BuriedTrianglesTests : IDisposable
     public void Puffs_sunk_into_each_other_lose_their_hidden_triangles_and_look_exactly_the_same_from_all_round()
     {
         var whole = Puffs();
-        var light = BuriedTriangles.Without(whole);
+        var light = Puffs(leaveOutBuried: true);
         Assert.InRange(light.TriangleCount, whole.TriangleCount / 3, whole.TriangleCount * 9 / 10);
         Assert.True(light.VertexCount < whole.VertexCount); // vertices only buried triangles used are gone too
         Assert.Equal(0f, light.DeviationFrom(whole), 5); // measured on the whole mesh it came from

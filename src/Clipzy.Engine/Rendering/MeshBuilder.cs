@@ -35,6 +35,13 @@ public sealed class MeshBuilder
     /// </summary>
     public float Detail { get; set; } = 1f;
 
+    /// <summary>
+    /// Whether <see cref="Build"/> leaves out the triangles buried inside another closed, convex piece of the
+    /// mesh (see <see cref="BuriedTriangles"/>): puffs sunk into each other, an iris sunk into the white of
+    /// an eye. They never show, and software GL would still set up and shade every one of them.
+    /// </summary>
+    public bool LeaveOutBuried { get; set; }
+
     /// <summary>How many divisions a curve written with <paramref name="count"/> gets at this builder's <see cref="Detail"/>, never under <paramref name="least"/>.</summary>
     public int Fewer(int count, int least) => Detail >= 1f ? count : Math.Max(least, (int)MathF.Round(count * Detail));
 
@@ -391,6 +398,6 @@ public sealed class MeshBuilder
             mesh.BoneB = _bones.Select(b => b.B).ToArray();
             mesh.WeightB = _bones.Select(b => b.W).ToArray();
         }
-        return mesh;
+        return LeaveOutBuried ? BuriedTriangles.Without(mesh) : mesh;
     }
 }

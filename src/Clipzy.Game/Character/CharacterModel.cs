@@ -39,9 +39,8 @@ public static class CharacterModel
         renderer.SharedMaterial = material;
     }
 
-    // The irises sink into the whites and the pupils into the irises: what lies inside never shows.
-    private static readonly Lazy<Mesh> EyesMesh = new(() => BuriedTriangles.Without(BuildEyes(coarse: false)));
-    private static readonly Lazy<Mesh> CoarseEyesMesh = new(() => BuriedTriangles.Without(BuildEyes(coarse: true)));
+    private static readonly Lazy<Mesh> EyesMesh = new(() => BuildEyes(coarse: false));
+    private static readonly Lazy<Mesh> CoarseEyesMesh = new(() => BuildEyes(coarse: true));
     private static readonly Lazy<Mesh> ShadowMesh = new(BuildShadow);
     private static readonly Material BodyMaterial = new("Body") { Gloss = 0.12f, Rim = 1f };
     private static readonly Material EyeMaterial = new("Eyes") { Gloss = 0.9f, Rim = 0.2f };
@@ -252,7 +251,8 @@ public static class CharacterModel
     /// </param>
     private static Mesh BuildEyes(bool coarse)
     {
-        var b = new MeshBuilder();
+        // The irises sink into the whites and the pupils into the irises: what lies inside never shows.
+        var b = new MeshBuilder { LeaveOutBuried = true };
         foreach (var side in new[] { 1, -1 })
         {
             var c = HeadSurface(0.085f * side, EyeHeight);

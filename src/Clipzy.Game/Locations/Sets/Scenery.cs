@@ -65,7 +65,8 @@ public static class Scenery
     /// <summary>A cloud: a row of puffs over a flatter base.</summary>
     private static Mesh CloudMesh(int shape)
     {
-        var b = new MeshBuilder { Color = Color.FromBytes(255, 255, 255) };
+        // The puffs sink into each other and into the base: what lies inside another never shows.
+        var b = new MeshBuilder { Color = Color.FromBytes(255, 255, 255), LeaveOutBuried = true };
         int puffs = 4 + shape;
         for (int i = 0; i < puffs; i++)
         {
@@ -75,8 +76,7 @@ public static class Scenery
         }
         b.Color = Color.FromBytes(240, 244, 255);
         b.Ellipsoid(new Vector3(0, 0.05f, 0.05f), new Vector3(puffs * 0.24f, 0.18f, 0.3f), 16, 8);
-        // The puffs sink into each other and into the base: what lies inside another never shows.
-        return BuriedTriangles.Without(b.Build("Cloud"));
+        return b.Build("Cloud");
     }
 
     private static readonly Color[] CarPaints =
