@@ -161,14 +161,7 @@ public sealed class MeshBuilder
         }, vCoords: v);
     }
 
-    public MeshBuilder Sphere(Vector3 center, float radius, int segments = 24, int rings = 14)
-    {
-        var keep = Matrix;
-        Matrix = Matrix4x4.CreateScale(radius) * Matrix4x4.CreateTranslation(center) * keep;
-        Lathe(Arc(Vector2.Zero, 1, -90, 90, Fewer(rings, 2)), segments);
-        Matrix = keep;
-        return this;
-    }
+    public MeshBuilder Sphere(Vector3 center, float radius, int segments = 24, int rings = 14) => Ellipsoid(center, new Vector3(radius), segments, rings);
 
     /// <summary>An ellipsoid with the given half-extents.</summary>
     public MeshBuilder Ellipsoid(Vector3 center, Vector3 radii, int segments = 24, int rings = 14)
