@@ -41,9 +41,10 @@ internal static class RaylibFramebufferCopy
     {
         if (areas.Count == 0) return;
         Bind(source, target);
-        foreach (var a in areas)
+        // By index: a foreach over the interface would box its enumerator every frame.
+        for (int i = 0; i < areas.Count; i++)
         {
-            var (x0, y0, x1, y1) = Corners(a, height);
+            var (x0, y0, x1, y1) = Corners(areas[i], height);
             NativeBlitFramebuffer(x0, y0, x1, y1, x0, y0, x1, y1, buffers);
         }
         Rlgl.BindFramebuffer(GlFramebuffer, target);

@@ -16,10 +16,14 @@ internal sealed class RaylibSetComposite
     private RenderTexture2D _interface;
     private Shader _copy;
     private uint _set;
+    private readonly SetCopyPlan _copyPlan = new();
 
     /// <summary>Whether a scene drawn straight into a frame of this size can have the interface laid into it.</summary>
     public static bool IntoFrame(int width, int height) =>
         RaylibFrameTarget.Framebuffer != 0 && RaylibFrameTarget.Width == width && RaylibFrameTarget.Height == height;
+
+    /// <summary>Something this class is not told the place of went into the frame (a clear, a pass drawing on its own): the next copy is whole.</summary>
+    public void FrameOverdrawn() => _copyPlan.Forget();
 
     /// <summary>Starts a frame whose set picture, of key <paramref name="setKey"/>, goes straight into the frame.</summary>
     public void BeginScene(long setKey, int width, int height) => _plan.BeginScene(setKey, width, height);
@@ -70,8 +74,14 @@ internal sealed class RaylibSetComposite
     /// squares (see <see cref="UiSetBake.Blend"/>). It learns what was laid as it draws, when the scene has
     /// copied already.
     /// </summary>
-    public UiSetBlend Blend(bool holds, int version, IReadOnlyList<Rect> pictureAreas) =>
-        _plan.Blend(Time.FrameCount, holds, version, pictureAreas);
+    public UiSetBlend Blend(bool holds, int version, IReadOnlyList<Rect> pictureAreas)
+    {
+        var blend = _plan.Blend(Time.FrameCount, holds, version, pictureAreas);
+        // Whether or not the interface ends up using its picture this frame, it may draw in both.
+        _copyPlan.Drew(blend.PutBack);
+        _copyPlan.Drew(blend.Areas);
+        return blend;
+    }
 
     /// <summary>
     /// Puts the bare set picture back into <paramref name="areas"/> of the bound frame: squares laid into it
@@ -80,6 +90,9 @@ internal sealed class RaylibSetComposite
     /// </summary>
     public void PutBackSet(uint frame, int height, IReadOnlyList<Rect> areas) =>
         RaylibFramebufferCopy.Areas(_set, frame, height, areas, RaylibFramebufferCopy.ColourBuffer);
+
+    /// <summary>The interface drew live inside <paramref name="rect"/> (pixels, top-left origin) this frame.</summary>
+    public void Drew(Rect rect) => _copyPlan.Drew(rect);
 
     /// <summary>The interface's picture (a texture never drawn into) for the frames to come, laid with <paramref name="copy"/>.</summary>
     public void Offer(RenderTexture2D picture, Shader copy, int version, ReadOnlySpan<bool> cells, int width, int height)
@@ -102,5 +115,6 @@ internal sealed class RaylibSetComposite
         _combined = default;
         _interface = default;
         _plan.Forget();
+        _copyPlan.Forget();
     }
 }

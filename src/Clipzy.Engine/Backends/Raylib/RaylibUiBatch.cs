@@ -135,7 +135,11 @@ internal sealed unsafe class RaylibUiBatch : IDisposable
         var action = UiStillAction.DrawLive;
         var bake = Raylib3DPass.Instance.Composite;
         if (frame != 0 && fh == framebufferHeight) action = _still.Plan(_vertices.AsSpan(0, _count), _commands.AsSpan(0, _commandCount), fw, fh);
-        else _still.Forget();
+        else
+        {
+            _still.Forget();
+            bake.FrameOverdrawn();
+        }
         // The scene may have laid the picture's squares into the frame already; when the picture has changed
         // since, those squares get the bare set picture back first.
         var blend = bake.Blend(action == UiStillAction.CopyPicture, _still.Version, _still.CopyAreas);
@@ -185,7 +189,10 @@ internal sealed unsafe class RaylibUiBatch : IDisposable
             bake.Offer(_shown, _copy, _still.Version, _still.Cells, fw, fh);
         }
         else bake.Withdraw();
-        if (anyLive) DrawCommands(framebufferHeight, pictured: false);
+        if (!anyLive) return;
+        for (int i = 0; i < _commandCount; i++)
+            if (!_still.InPicture(i)) bake.Drew(_commands[i].Bounds);
+        DrawCommands(framebufferHeight, pictured: false);
     }
 
     /// <summary>
@@ -196,8 +203,9 @@ internal sealed unsafe class RaylibUiBatch : IDisposable
     {
         Raylib_cs.Raylib.BeginShaderMode(copy);
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
-        foreach (var a in areas)
+        for (int i = 0; i < areas.Count; i++)
         {
+            var a = areas[i];
             // Render textures are stored bottom-up.
             var src = new Rectangle(a.X, height - a.Y - a.Height, a.Width, -a.Height);
             Raylib_cs.Raylib.DrawTexturePro(picture.Texture, src, new Rectangle(a.X, a.Y, a.Width, a.Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
