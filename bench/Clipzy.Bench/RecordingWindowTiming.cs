@@ -25,6 +25,8 @@ internal static class RecordingWindowTiming
     {
         public int Order => 100_000;
 
+        public bool DrawsIntoFrame => false;
+
         public void Render() => action();
     }
 

@@ -16,6 +16,8 @@ internal static class UiWindowTiming
     {
         public int Order => order;
 
+        public bool DrawsIntoFrame => false;
+
         public void Render() => action();
     }
 

@@ -29,6 +29,8 @@ internal static class WindowFrameBench
 
         public int Order => 1000;
 
+        public bool DrawsIntoFrame => false;
+
         public double UserMs { get; private set; } = double.NaN;
 
         public double SystemMs { get; private set; } = double.NaN;

@@ -10,6 +10,12 @@ public interface IRenderPass
     int Order { get; }
 
     void Render();
+
+    /// <summary>
+    /// Whether the pass may draw into the frame. One that only looks (a timer) says no, so the frame can be
+    /// known to hold exactly what the passes that draw left in it, and need not be copied in whole again.
+    /// </summary>
+    bool DrawsIntoFrame => true;
 }
 
 public static class RenderPasses

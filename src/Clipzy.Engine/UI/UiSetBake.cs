@@ -65,6 +65,12 @@ internal sealed class UiSetBake
     /// <summary>Squares that come into the frame with the interface already in them.</summary>
     public IReadOnlyList<Rect> LaidAreas => _laidAreas;
 
+    /// <summary>The same squares one by one (rows of them from the top-left), in a frame <see cref="Lay"/> laid them in.</summary>
+    public ReadOnlySpan<bool> LaidCells => _laid.AsSpan(0, Math.Min(_laid.Length, _reached.Length));
+
+    /// <summary>How many combined pictures have been made: the one in use is told apart from those before by it.</summary>
+    public long Builds { get; private set; }
+
     /// <summary>
     /// The interface's picture of frame <paramref name="frame"/>, just drawn, <paramref name="cells"/> being its
     /// squares: it may be laid into the next frame, and only that one unless it is offered again.
@@ -138,6 +144,7 @@ internal sealed class UiSetBake
             Fit(ref _baked, n);
             for (int i = 0; i < n; i++) _baked[i] = _offerCells[i] && !_reached[i];
             (_built, _builtKey, _builtVersion, _areasStale) = (true, _setKey, _offerVersion, true);
+            Builds++;
             lay = UiSetLay.BuildCombined;
         }
         if (_areasStale) Plan();

@@ -10,44 +10,75 @@ namespace Clipzy.Engine.Tests.UI;
 /// </summary>
 public sealed class UiSetBakeTests
 {
-    // The window as the backend draws it: the scene copies its set picture (or the combined one), restores
-    // what a live piece reached, draws its live pieces; the interface puts the bare set back when its
-    // picture changed since, copies its picture where it was not laid, and draws its live commands.
+    // The window as the backend draws it, into one frame kept from frame to frame: the scene copies what the
+    // frame does not hold already of its set picture (or the combined one), restoring what a live piece
+    // reached, and draws its live pieces; the interface puts the bare set back when its picture changed
+    // since, copies its picture where it was not laid, and draws its live commands. Each tells the copy plan
+    // where it drew.
     private sealed class Window
     {
         private readonly UiStillPicture<int> _still = new();
         private readonly UiSetBake _bake = new();
+        private readonly SetCopyPlan _copy = new();
         private List<int>[] _picture = Blank();
         private List<int>[] _offered = Blank();
         private List<int>[] _combined = Blank();
-        private long _frame;
+        private List<int>[] _target = Blank();
+        private uint _targetId = 1;
+        private long _frame, _pictureDrawn;
+        private int _pictureSet = int.MinValue;
 
         public UiSetLay Lay { get; private set; }
 
         /// <summary>Pixels the interface's picture was blended over in the last frame.</summary>
         public int Blended { get; private set; }
 
-        public List<int>[] Show(int set, IReadOnlyList<Shape> pieces, IReadOnlyList<Shape> shapes, bool straightIn = true)
+        /// <summary>Pixels of the set picture copied into the last frame.</summary>
+        public int Copied { get; private set; }
+
+        /// <summary>The frame target is lost and another one, holding anything, takes its place.</summary>
+        public void NewTarget()
+        {
+            _targetId++;
+            _target = Blank();
+            foreach (var p in _target) p.Add(12345);
+        }
+
+        public List<int>[] Show(int set, IReadOnlyList<Shape> pieces, IReadOnlyList<Shape> shapes, bool straightIn = true, Mishap mishap = Mishap.None)
         {
             _frame++;
-            var shown = SetPicture(set);
+            _copy.BeginFrame(_targetId, Size, Size);
+            var shown = _target;
             Lay = UiSetLay.SetOnly;
+            Copied = 0;
             if (straightIn)
             {
+                // The scene's static picture is drawn afresh whenever the set changes.
+                if (set != _pictureSet) (_pictureSet, _pictureDrawn) = (set, _pictureDrawn + 1);
                 _bake.BeginScene(set, Size, Size);
-                foreach (var piece in pieces) _bake.Live(new Rect(piece.X, piece.Y, piece.W, piece.H));
+                foreach (var piece in pieces) _bake.Live(Bounds(piece));
                 Lay = _bake.Lay(_frame);
                 if (Lay == UiSetLay.BuildCombined)
                 {
                     _combined = SetPicture(set);
                     Each(_bake.BuildAreas, p => _combined[p].AddRange(_offered[p]));
                 }
-                if (Lay != UiSetLay.SetOnly)
+                bool laid = Lay != UiSetLay.SetOnly;
+                if (_copy.Copy(_pictureDrawn, laid ? _bake.Builds : 0, laid ? _bake.LaidCells : []))
                 {
-                    for (int p = 0; p < shown.Length; p++) shown[p] = [.. _combined[p]];
-                    Each(_bake.RestoreAreas, p => shown[p] = [-set]);
+                    for (int p = 0; p < shown.Length; p++) shown[p] = laid ? [.. _combined[p]] : [-set];
+                    if (laid) Each(_bake.RestoreAreas, p => shown[p] = [-set]);
+                    Copied = shown.Length;
                 }
+                else
+                {
+                    Each(_copy.FromSet, p => { shown[p] = [-set]; Copied++; });
+                    Each(_copy.FromCombined, p => { shown[p] = [.. _combined[p]]; Copied++; });
+                }
+                foreach (var piece in pieces) _copy.Drew(Bounds(piece));
             }
+            // Supersampled, the scene comes into the frame another way, whole.
+            else for (int p = 0; p < shown.Length; p++) shown[p] = [-set];
             foreach (var piece in pieces) Paint(shown, piece);
 
             var (vertices, commands) = Frame(shapes);
@@ -59,8 +90,17 @@ public sealed class UiSetBakeTests
                     if (_still.InPicture(i)) Paint(_picture, shapes[i]);
             }
             var blend = _bake.Blend(_frame, action == UiStillAction.CopyPicture, _still.Version, _still.CopyAreas);
+            _copy.Drew(blend.PutBack);
+            _copy.Drew(blend.Areas);
             Each(blend.PutBack, p => shown[p] = [-set]);
             Blended = 0;
+            if (mishap == Mishap.InterfaceThrows)
+            {
+                // It got as far as its first live command.
+                if (shapes.Count > 0) Paint(shown, shapes[0]);
+                _copy.EndFrame(told: false);
+                return shown;
+            }
             if (action != UiStillAction.DrawLive)
             {
                 Each(blend.Areas, p => { shown[p].AddRange(_picture[p]); Blended++; });
@@ -69,9 +109,22 @@ public sealed class UiSetBakeTests
             }
             else _bake.Withdraw();
             for (int i = 0; i < shapes.Count; i++)
-                if (!_still.InPicture(i)) Paint(shown, shapes[i]);
+            {
+                if (_still.InPicture(i)) continue;
+                _copy.Drew(commands[i].Bounds);
+                Paint(shown, shapes[i]);
+            }
+            if (mishap == Mishap.SilentPassDraws)
+            {
+                // A pass that does not say where it draws: the frame renderer tells the plan it was overdrawn.
+                Paint(shown, new Shape(10, 30, 20, 20, 777));
+                _copy.Forget();
+            }
+            _copy.EndFrame(told: mishap != Mishap.SilentPassDraws);
             return shown;
         }
+
+        private static Rect Bounds(Shape s) => new(s.X, s.Y, s.W, s.H);
 
         private static List<int>[] SetPicture(int set)
         {
@@ -80,6 +133,9 @@ public sealed class UiSetBakeTests
             return pixels;
         }
     }
+
+    /// <summary>Something that leaves the frame holding what the copy plan was not told of.</summary>
+    public enum Mishap { None, InterfaceThrows, SilentPassDraws }
 
     private static List<int>[] InOrder(int set, IEnumerable<Shape> pieces, IEnumerable<Shape> shapes)
     {
@@ -104,8 +160,40 @@ public sealed class UiSetBakeTests
             if (frame == 5) blendedAlone = window.Blended;
         }
         Assert.Equal(UiSetLay.Combined, window.Lay);
-        // Only the squares around the dancer are still blended.
+        // Only the squares around the dancer are still blended, and only what the dancer and the
+        // interface drew over last frame is copied again.
         Assert.InRange(window.Blended, 1, blendedAlone / 4);
+        Assert.InRange(window.Copied, 1, Size * Size / 2);
+    }
+
+    public enum Upset2 { InterfaceThrows, SilentPassDraws, NewTarget, Supersampled }
+
+    [Theory]
+    [InlineData(Upset2.InterfaceThrows)]
+    [InlineData(Upset2.SilentPassDraws)]
+    [InlineData(Upset2.NewTarget)]
+    [InlineData(Upset2.Supersampled)]
+    public void After_anything_the_frame_was_not_told_of_the_next_frame_is_right_again(Upset2 upset)
+    {
+        // A still screen with its squares laid and a dancer idling; then one frame goes wrong in a way the
+        // copy cannot see. Every frame after it must still be what drawing in order gives.
+        var window = new Window();
+        int frame = 0;
+        for (; frame < UiSetBake.HoldFrames + 5; frame++)
+            AssertSame(InOrder(7, [Dancer(frame)], Screen), window.Show(7, [Dancer(frame)], Screen), frame);
+        Assert.Equal(UiSetLay.Combined, window.Lay);
+        Assert.True(window.Copied < Size * Size);
+
+        switch (upset)
+        {
+            case Upset2.InterfaceThrows: window.Show(7, [Dancer(frame)], Screen, mishap: Mishap.InterfaceThrows); break;
+            case Upset2.SilentPassDraws: window.Show(7, [Dancer(frame)], Screen, mishap: Mishap.SilentPassDraws); break;
+            case Upset2.NewTarget: window.NewTarget(); break;
+            case Upset2.Supersampled: window.Show(7, [Dancer(frame) with { X = 2 }], Screen, straightIn: false); break;
+        }
+        for (frame++; frame < UiSetBake.HoldFrames * 4; frame++)
+            AssertSame(InOrder(7, [Dancer(frame)], Screen), window.Show(7, [Dancer(frame)], Screen), frame);
+        Assert.True(window.Copied < Size * Size, "the frame went on being copied whole");
     }
 
     [Fact]
@@ -262,7 +350,8 @@ public sealed class UiSetBakeTests
         var screen = Enumerable.Range(0, 12).Select(_ => NewShape()).ToList();
         var pieces = Enumerable.Range(0, 2).Select(_ => NewShape() with { W = 10, H = 10 }).ToList();
         var window = new Window();
-        int set = 1, laid = 0;
+        int set = 1, laid = 0, partial = 0;
+        var mishaps = new Random(seed + 100);
         for (int frame = 0; frame < 900; frame++)
         {
             double changeRate = frame % 200 < 40 ? busyRate : 0;
@@ -274,10 +363,16 @@ public sealed class UiSetBakeTests
             // The pieces move most frames, as a dancer does.
             for (int i = 0; i < pieces.Count; i++)
                 if (random.NextDouble() < 0.5) pieces[i] = pieces[i] with { X = Math.Clamp(pieces[i].X + random.Next(-2, 3), -8, Size) };
-            // Supersampled for a while now and then (frames 250 to 299 of every 300), as when frames run fast.
-            AssertSame(InOrder(set, pieces, screen), window.Show(set, pieces, screen, straightIn: frame % 300 < 250), frame);
+            // Supersampled for a while now and then (frames 250 to 299 of every 300), as when frames run fast;
+            // now and then a frame that goes wrong unseen, or a new frame target.
+            var mishap = mishaps.NextDouble() < 0.005 ? (Mishap)mishaps.Next(1, 3) : Mishap.None;
+            if (mishaps.NextDouble() < 0.003) window.NewTarget();
+            var shown = window.Show(set, pieces, screen, straightIn: frame % 300 < 250, mishap);
+            if (mishap == Mishap.None) AssertSame(InOrder(set, pieces, screen), shown, frame);
             if (window.Lay != UiSetLay.SetOnly) laid++;
+            if (window.Copied < Size * Size) partial++;
         }
         Assert.True(laid > 100, $"the squares were laid in only {laid} of 900 frames");
+        Assert.True(partial > 300, $"the set picture was copied in part in only {partial} of 900 frames");
     }
 }

@@ -31,6 +31,9 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
     private readonly RaylibStaticLayer _layer = new();
     private RenderTexture2D _layerTarget;
     private long _layerKey;
+
+    /// <summary>How many times the static picture was drawn: tells each picture from those before it, whatever its key.</summary>
+    private long _layerDrawn;
     private (Engine.Color Top, Engine.Color Bottom, int Width, int Height) _skyKey;
     private int _targetW, _targetH;
     private FramePlan? _plan;
@@ -421,6 +424,7 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
         saved.Restore();
         Rlgl.EnableDepthTest();
         _layerKey = key;
+        _layerDrawn++;
     }
 
     /// <summary>
@@ -431,7 +435,7 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
     {
         Composite.BeginScene(key, width, height);
         for (int i = 0; i < _layer.LiveCount; i++) Composite.Live(_layer.LiveRect(i), height);
-        Composite.LayInto(Rlgl.GetActiveFramebuffer(), _layerTarget, width, height);
+        Composite.LayInto(Rlgl.GetActiveFramebuffer(), _layerTarget, _layerDrawn, width, height);
     }
 
     /// <summary>Copies a picture of the target's size and format into the bound target: plain memory for software GL.</summary>

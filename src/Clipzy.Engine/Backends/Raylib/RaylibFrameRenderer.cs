@@ -21,23 +21,43 @@ internal sealed unsafe class RaylibFrameRenderer : IFrameRenderer
         // The 3D pass draws into a supersampled target of its own and must find its way back here.
         RaylibFrameTarget.Set(_target.Id, _target.Texture.Width, _target.Texture.Height);
         var passes = RenderPasses.All;
+        // The scene copies into the frame only what the last frame changed of its picture, so the frame must
+        // hold nothing the scene and the interface did not say they drew.
+        var composite = Raylib3DPass.Instance.Composite;
+        composite.BeginFrame(_target.Id, _target.Texture.Width, _target.Texture.Height);
+        bool told = AllTell(passes);
+        if (!told) composite.FrameOverdrawn();
         bool timed = FrameStats.Recording;
         if (!CoveredByScene(passes, timed))
         {
             var (r, g, b, a) = RenderPasses.ClearColor.ToBytes();
             Raylib_cs.Raylib.ClearBackground(new Raylib_cs.Color(r, g, b, a));
+            composite.FrameOverdrawn();
         }
         for (int i = 0; i < passes.Count; i++)
         {
             var start = timed ? Stopwatch.GetTimestamp() : 0;
             try { passes[i].Render(); }
-            catch (Exception e) { GameLoop.Report(e, null); }
+            catch (Exception e)
+            {
+                told = false;
+                GameLoop.Report(e, null);
+            }
             if (!timed) continue;
             if (FrameStats.SyncPasses) WaitForGpu();
             FrameStats.AddPass(passes[i].Order, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
+        composite.EndFrame(told);
         Raylib_cs.Raylib.EndTextureMode();
         RaylibFrameTarget.Set(0, 0, 0);
+    }
+
+    /// <summary>Whether every pass that draws into the frame says where: the scene and the interface do.</summary>
+    private static bool AllTell(IReadOnlyList<IRenderPass> passes)
+    {
+        for (int i = 0; i < passes.Count; i++)
+            if (passes[i] is not (Raylib3DPass or RaylibUiPass) && passes[i].DrawsIntoFrame) return false;
+        return true;
     }
 
     /// <summary>

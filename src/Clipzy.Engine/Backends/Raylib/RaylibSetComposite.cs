@@ -17,37 +17,61 @@ internal sealed class RaylibSetComposite
     private Shader _copy;
     private uint _set;
     private readonly SetCopyPlan _copyPlan = new();
+    private readonly List<Rect> _live = new();
 
     /// <summary>Whether a scene drawn straight into a frame of this size can have the interface laid into it.</summary>
     public static bool IntoFrame(int width, int height) =>
         RaylibFrameTarget.Framebuffer != 0 && RaylibFrameTarget.Width == width && RaylibFrameTarget.Height == height;
 
+    /// <summary>The host's frame begins in framebuffer <paramref name="frame"/>, holding what the last frame left in it.</summary>
+    public void BeginFrame(uint frame, int width, int height) => _copyPlan.BeginFrame(frame, width, height);
+
     /// <summary>Something this class is not told the place of went into the frame (a clear, a pass drawing on its own): the next copy is whole.</summary>
     public void FrameOverdrawn() => _copyPlan.Forget();
 
+    /// <summary>The frame is done; <paramref name="told"/> when every pass drew it to the end and told where it drew.</summary>
+    public void EndFrame(bool told) => _copyPlan.EndFrame(told);
+
     /// <summary>Starts a frame whose set picture, of key <paramref name="setKey"/>, goes straight into the frame.</summary>
-    public void BeginScene(long setKey, int width, int height) => _plan.BeginScene(setKey, width, height);
+    public void BeginScene(long setKey, int width, int height)
+    {
+        _live.Clear();
+        _plan.BeginScene(setKey, width, height);
+    }
 
     /// <summary>A piece drawn live this frame covers <paramref name="bounds"/> (pixels from the bottom-left, as GL has them).</summary>
-    public void Live(Rect bounds, int height) => _plan.Live(new Rect(bounds.X, height - bounds.YMax, bounds.Width, bounds.Height));
+    public void Live(Rect bounds, int height)
+    {
+        var rect = new Rect(bounds.X, height - bounds.YMax, bounds.Width, bounds.Height);
+        _plan.Live(rect);
+        _live.Add(rect);
+    }
 
     /// <summary>
-    /// Copies the set picture into the bound frame, colour and depth, with the interface in it where it may
-    /// be; the frame stays bound.
+    /// Copies set picture <paramref name="set"/> (drawn afresh whenever <paramref name="picture"/> changes) into
+    /// the bound frame, colour and depth, with the interface in it where it may be; the frame stays bound.
+    /// Only what the frame does not hold already is copied.
     /// </summary>
-    public void LayInto(uint frame, RenderTexture2D set, int width, int height)
+    public void LayInto(uint frame, RenderTexture2D set, long picture, int width, int height)
     {
         var lay = _interface.Id == 0 ? UiSetLay.SetOnly : _plan.Lay(Time.FrameCount);
         _set = set.Id;
-        if (lay == UiSetLay.SetOnly)
-        {
-            RaylibFramebufferCopy.Copy(set.Id, frame, width, height, RaylibFramebufferCopy.BothBuffers);
-            return;
-        }
         if (lay == UiSetLay.BuildCombined) Build(set, width, height);
-        RaylibFramebufferCopy.Copy(_combined.Id, frame, width, height, RaylibFramebufferCopy.BothBuffers);
-        // Squares a live piece reached since: as the bare set picture has them, before the piece is drawn.
-        RaylibFramebufferCopy.Areas(set.Id, frame, height, _plan.RestoreAreas, RaylibFramebufferCopy.ColourBuffer);
+        bool laid = lay != UiSetLay.SetOnly;
+        if (_copyPlan.Copy(picture, laid ? _plan.Builds : 0, laid ? _plan.LaidCells : []))
+        {
+            RaylibFramebufferCopy.Copy(laid ? _combined.Id : set.Id, frame, width, height, RaylibFramebufferCopy.BothBuffers);
+            // Squares a live piece reached since: as the bare set picture has them, before the piece is drawn.
+            if (laid) RaylibFramebufferCopy.Areas(set.Id, frame, height, _plan.RestoreAreas, RaylibFramebufferCopy.ColourBuffer);
+        }
+        else
+        {
+            RaylibFramebufferCopy.Areas(set.Id, frame, height, _copyPlan.FromSet, RaylibFramebufferCopy.BothBuffers);
+            RaylibFramebufferCopy.Areas(_combined.Id, frame, height, _copyPlan.FromCombined, RaylibFramebufferCopy.BothBuffers);
+        }
+        // The live pieces are drawn next, over the copy.
+        _copyPlan.Drew(_live);
+        _live.Clear();
     }
 
     // The set picture, then the interface's picture over it exactly as the interface lays it over a frame.
