@@ -19,23 +19,31 @@ internal sealed class UiStillPicture<TVertex> where TVertex : unmanaged
     /// <summary>A picture must hold at least this share of the frame's vertices to be worth drawing.</summary>
     public const double WorthShare = 0.3;
 
+    /// <summary>A picture in use is drawn again at once to hold more when that adds this share of the frame.</summary>
+    public const double GrowShare = 0.15;
+
     /// <summary>
     /// Frames in a row that more of the screen must have stood still, beyond the picture in use, before it is
-    /// drawn again to hold it, however much or little that is: what animated for a while and then stopped
-    /// (the controls under a bubble that has gone) is not left drawn live for good, while something that
-    /// blinks or pulses more often does not have the picture drawn afresh each time it holds still. That
-    /// holds for large parts too: a field pulsing over its neighbour every second and a half, still in
-    /// between, otherwise cost fresh pictures every pulse (taken in, lost when it moved, lost again when it
-    /// reached the neighbour), and a picture that keeps changing is never laid into the scene's.
+    /// drawn again to hold it however little that is: what animated for a while and then stopped (the
+    /// controls under a bubble that has gone) is not left drawn live for good, while something that blinks
+    /// or pulses faster does not have the picture drawn afresh each time it holds still.
     /// </summary>
     public const int SettleFrames = 60;
 
     /// <summary>
-    /// The longest wait before growing: a picture grown and lost again before it had been used as long as
-    /// it was waited for doubles the wait (what it took in keeps moving again, each time costing a picture
-    /// drawn afresh), up to this; a grown picture that lasts puts the wait back to <see cref="SettleFrames"/>.
+    /// A picture grown at once and lost again before it saved what drawing <see cref="GrowShare"/> of the frame
+    /// live for <see cref="SettleFrames"/> costs (a field pulsing over its neighbour every second and a half,
+    /// still for half a second in between) makes the screen wary for this many frames: no growth at once, and
+    /// twice the wait for the rest, since each loss costs a picture drawn afresh and a picture that keeps
+    /// changing is never laid into the scene's. Each time it is lost again after that the wary stretch doubles,
+    /// up to <see cref="MaxWaryFrames"/>; a grown picture that pays for itself (half the screen taken back
+    /// between the ticks of a clock under it) ends it. Wary for a while, not for good, so one loss (a window
+    /// opening) does not keep a screen drawn live for as long as it stays open.
     /// </summary>
-    public const int MaxSettleFrames = SettleFrames * 8;
+    public const int WaryFrames = 4 * SettleFrames;
+
+    /// <summary>The longest a screen stays wary after losing grown pictures again and again.</summary>
+    public const int MaxWaryFrames = 8 * WaryFrames;
 
     /// <summary>
     /// The copy is made in squares of this many pixels that hold something: small enough not to copy much
@@ -50,11 +58,14 @@ internal sealed class UiStillPicture<TVertex> where TVertex : unmanaged
     private readonly Snapshot _previous = new();
     private readonly Snapshot _picture = new();
     private bool _hasPicture;
+    // Frames in a row more of the screen has stood still; frames left of being wary, and how long the next wary stretch is.
     private int _settling;
-    private int _settleWait = SettleFrames;
-    // Whether the picture in use was drawn to take in more than the one before it, and for how many frames it has been used.
-    private bool _grown;
-    private int _used;
+    private int _wary;
+    private int _waryLength = WaryFrames;
+    // Whether the picture in use was drawn to take in more than the one before it (and at once, without waiting
+    // for it to settle), the vertices a frame that saves, and what it has saved so far.
+    private bool _grown, _atOnce;
+    private long _gain, _paid;
     private int _width, _height;
     private bool[] _inPicture = [];
     private bool[] _stable = [];
@@ -106,7 +117,7 @@ internal sealed class UiStillPicture<TVertex> where TVertex : unmanaged
     {
         _hasPicture = false;
         _settling = 0;
-        _settleWait = SettleFrames;
+        (_wary, _waryLength) = (0, WaryFrames);
         Array.Clear(_inPicture);
         PicturedShare = 0;
         LiveCount = 0;
@@ -129,29 +140,33 @@ internal sealed class UiStillPicture<TVertex> where TVertex : unmanaged
             (_width, _height) = (width, height);
         }
 
+        int total = vertices.Length;
+        double cost = SettleFrames * GrowShare * total;
         var action = UiStillAction.DrawLive;
         int pictured = 0;
         if (_hasPicture && MatchPicture(vertices, commands))
         {
             action = UiStillAction.CopyPicture;
             pictured = _picture.VertexCount;
-            if (_grown && ++_used >= _settleWait) (_grown, _settleWait) = (false, SettleFrames);
+            if (_grown && (_paid += _gain) >= cost) (_grown, _wary, _waryLength) = (false, 0, WaryFrames);
         }
         else
         {
-            if (_hasPicture && _grown) _settleWait = Math.Min(_settleWait * 2, MaxSettleFrames);
+            if (_hasPicture && _grown && _atOnce) (_wary, _waryLength) = (_waryLength + 1, Math.Min(_waryLength * 2, MaxWaryFrames));
             _hasPicture = false;
         }
+        if (_wary > 0) _wary--;
 
         MarkStable(vertices, commands);
         int candidate = PickCandidate(commands);
-        int total = vertices.Length;
         _settling = candidate > pictured ? _settling + 1 : 0;
-        // Without a picture any worth having is drawn at once; one in use grows only once the rest has settled.
-        bool grows = pictured == 0 || _settling >= _settleWait;
+        // Without a picture any worth having is drawn at once; one in use grows at once by a large part, unless
+        // a picture grown at once was lost soon lately, or by any part that has stood still long enough.
+        bool settled = _settling >= (_wary > 0 ? 2 : 1) * SettleFrames;
+        bool grows = pictured == 0 || (_wary == 0 && candidate > pictured + total * GrowShare) || settled;
         if (candidate > pictured && candidate >= total * WorthShare && grows)
         {
-            (_grown, _used) = (pictured > 0, 0);
+            (_grown, _atOnce, _gain, _paid) = (pictured > 0, !settled, candidate - pictured, 0);
             _settling = 0;
             Array.Copy(_candidate, _inPicture, n);
             Save(_picture, vertices, commands, _inPicture);

@@ -199,14 +199,13 @@ public sealed class UiSetBakeTests
     [Fact]
     public void An_interface_that_keeps_changing_soon_after_being_laid_is_left_to_blend_its_own_picture()
     {
-        // Each laid picture costs a combined picture and, when it changes, a repair: a screen that flashes
-        // whole every 45 frames, so that its picture is drawn afresh each time, would pay both for a dozen
-        // frames laid each time.
+        // Each laid picture costs a combined picture and, when it changes, a repair: a badge that pulses
+        // every 45 frames would pay both for a dozen frames laid each time.
         var window = new Window();
         int laidEarly = 0, laidLate = 0;
         for (int frame = 0; frame < 1200; frame++)
         {
-            var screen = Screen.Select(s => frame % 45 == 44 ? s with { Look = s.Look + 50 } : s).ToArray();
+            var screen = Screen.Select((s, i) => i == 3 ? s with { Look = 4 + frame / 45 } : s).ToArray();
             AssertSame(InOrder(7, [Dancer(frame)], screen), window.Show(7, [Dancer(frame)], screen), frame);
             if (window.Lay == UiSetLay.SetOnly) continue;
             if (frame < 300) laidEarly++;
@@ -354,7 +353,7 @@ public sealed class UiSetBakeTests
         var mishaps = new Random(seed + 100);
         for (int frame = 0; frame < 900; frame++)
         {
-            double changeRate = frame % 200 < 40 ? busyRate : 0;
+            double changeRate = frame % 150 < 40 ? busyRate : 0;
             for (int i = 0; i < screen.Count; i++)
                 if (random.NextDouble() < changeRate) screen[i] = Move(screen[i]);
             if (random.NextDouble() < changeRate && screen.Count > 4) screen.RemoveAt(random.Next(screen.Count));

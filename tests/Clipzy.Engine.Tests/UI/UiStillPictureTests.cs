@@ -95,16 +95,16 @@ public sealed class UiStillPictureTests
     [Fact]
     public void A_field_that_pulses_over_its_neighbour_every_so_often_stays_live_instead_of_redrawing_the_picture_each_pulse()
     {
-        // A field pulses for 45 frames and stands still for 50, again and again (a name field inviting a
+        // A field pulses for 45 frames and stands still for 35, again and again (a name field inviting a
         // tap), reaching over the button beside it for the middle 20 frames of each pulse: the picture took
-        // the field in each time it stood still and the button each time it had been clear for a second,
-        // and lost them again when the field moved and reached the button, fresh pictures every pulse.
+        // the field and the button in each time the field stood still and lost them again when it moved and
+        // reached the button, fresh pictures every pulse.
         var screen = Enumerable.Range(0, 10).Select(i => new Shape(0, i * 6, 64, 5, i + 1)).ToList();
         var window = new Window();
         int redrawn = 0;
         for (int frame = 0; frame < 1500; frame++)
         {
-            int t = frame % 95;
+            int t = frame % 80;
             int grow = t < 45 ? (int)Math.Round(14 * Math.Sin(Math.PI * t / 44)) : 0;
             screen[6] = new Shape(10, 36, 20 + grow, 5, 7);
             screen[7] = new Shape(40, 36, 20, 5, 8);
@@ -113,7 +113,29 @@ public sealed class UiStillPictureTests
             if (window.Last == UiStillAction.RedrawPicture) redrawn++;
             Assert.True(window.Share >= 0.8, $"frame {frame}: only {window.Share} of the frame from the picture");
         }
-        Assert.Equal(0, redrawn);
+        // A look now and then, ever more seldom, whether the field has stopped: not fresh pictures every pulse.
+        Assert.InRange(redrawn, 0, 3);
+    }
+
+    [Fact]
+    public void A_clock_ticking_under_half_the_screen_is_taken_back_into_the_picture_between_ticks()
+    {
+        // A countdown ticks once a second, and the rows drawn after it reach over it one after another (their
+        // soft shadows), so while it is left out half the frame is drawn live with it: that is worth a fresh
+        // picture soon after each tick, not drawing half the frame live for as long as the clock runs.
+        var screen = Enumerable.Range(0, 10).Select(i => new Shape(0, i * 6, 64, 5, i + 1)).ToList();
+        for (int i = 5; i < 10; i++) screen[i] = screen[i] with { Y = 20 + (i - 5) * 6, H = 8 };
+        var window = new Window();
+        int whole = 0;
+        for (int frame = 0; frame < 900; frame++)
+        {
+            // The rows slide in as the window opens, settling one after another.
+            for (int i = 5; i < 10; i++) screen[i] = screen[i] with { X = Math.Min(0, frame - 4 * i) };
+            screen[4] = new Shape(4, 20, 20, 5, 100 + frame / 60);
+            AssertSame(InOrder(screen), window.Show(screen), frame);
+            if (frame >= 300 && window.Share == 1.0) whole++;
+        }
+        Assert.True(whole > 300, $"the picture held the whole frame in only {whole} of 600 frames");
     }
 
     [Fact]
