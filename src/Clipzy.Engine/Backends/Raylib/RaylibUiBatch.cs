@@ -201,8 +201,13 @@ internal sealed unsafe class RaylibUiBatch : IDisposable
     /// </summary>
     public static void LayPicture(RenderTexture2D picture, Shader copy, IReadOnlyList<Rect> areas, int height)
     {
-        // A frame the scene laid every square into has nothing left to blend: no program switch, no flush.
-        if (areas.Count == 0) return;
+        // A frame the scene laid every square into has nothing left to blend: no program switch, no flush,
+        // but the blending what follows expects, as after a copy.
+        if (areas.Count == 0)
+        {
+            Rlgl.SetBlendMode(BlendMode.Alpha);
+            return;
+        }
         Raylib_cs.Raylib.BeginShaderMode(copy);
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         for (int i = 0; i < areas.Count; i++)
