@@ -20,7 +20,8 @@ internal sealed class SetCopyPlan
     private const int CellSize = UiStillPicture<byte>.CellSize;
 
     private uint _target;
-    private int _width, _height, _cols, _rows;
+    private int _width, _height;
+    private UiCellGrid _grid;
     private bool _known;
     private bool _drawing;
     private bool _copied;
@@ -46,8 +47,8 @@ internal sealed class SetCopyPlan
         if (_drawing || target != _target || width != _width || height != _height) _known = false;
         if (width != _width || height != _height)
         {
-            (_cols, _rows) = ((width + CellSize - 1) / CellSize, (height + CellSize - 1) / CellSize);
-            int n = _cols * _rows;
+            _grid = UiStillPicture<byte>.Grid(width, height);
+            int n = _grid.Count;
             (_laid, _drawn, _fromSetCells, _fromCombinedCells) = (new bool[n], new bool[n], new bool[n], new bool[n]);
         }
         (_target, _width, _height) = (target, width, height);
@@ -69,7 +70,7 @@ internal sealed class SetCopyPlan
     /// </summary>
     public bool Copy(long picture, long combined, ReadOnlySpan<bool> laid)
     {
-        int n = _cols * _rows;
+        int n = _grid.Count;
         _fromSet.Clear();
         _fromCombined.Clear();
         bool fits = laid.IsEmpty || laid.Length == n;
@@ -101,8 +102,10 @@ internal sealed class SetCopyPlan
         int px0 = Math.Max(0, (int)MathF.Floor(rect.X)), py0 = Math.Max(0, (int)MathF.Floor(rect.Y));
         int px1 = Math.Min(_width, (int)MathF.Ceiling(rect.XMax)), py1 = Math.Min(_height, (int)MathF.Ceiling(rect.YMax));
         if (px1 <= px0 || py1 <= py0) return;
+        // The squares its pixels touch exactly, not the grid's generous cover: a square more at each edge
+        // would be copied again every frame for nothing.
         for (int y = py0 / CellSize; y <= (py1 - 1) / CellSize; y++)
-            _drawn.AsSpan(y * _cols + px0 / CellSize, (px1 - 1) / CellSize - px0 / CellSize + 1).Fill(true);
+            _drawn.AsSpan(y * _grid.Columns + px0 / CellSize, (px1 - 1) / CellSize - px0 / CellSize + 1).Fill(true);
     }
 
     /// <inheritdoc cref="Drew(Rect)"/>
