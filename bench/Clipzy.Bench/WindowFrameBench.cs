@@ -105,8 +105,9 @@ internal static class WindowFrameBench
 
         var frames = scenes.ToDictionary(s => s, _ => new List<FrameSample>());
         var cpus = scenes.ToDictionary(s => s, _ => new List<(double User, double System, double Main, double Bytes, int Collections)>());
-        // The supersampling auto quality had settled on when the window closed (it moves with the frame cost).
-        var levels = scenes.ToDictionary(s => s, _ => new List<double>());
+        // The level auto quality had settled on when the window closed (it moves with the frame cost): its
+        // supersampling, and "r" where the scene was handed to the rasteriser in runs.
+        var levels = scenes.ToDictionary(s => s, _ => new List<string>());
         for (int round = 0; round < rounds; round++)
             foreach (var scene in scenes)
             {
@@ -124,7 +125,7 @@ internal static class WindowFrameBench
                 FrameStats.SyncPasses = false;
                 try { Directory.Delete(dir, true); } catch (IOException) { }
                 if (code != 0) return code;
-                levels[scene].Add(Raylib3DPass.Instance.Supersample);
+                levels[scene].Add(FormattableString.Invariant($"{Raylib3DPass.Instance.Supersample:0.0}{(Raylib3DPass.Instance.InRuns ? "r" : "")}"));
                 if (cpu) cpus[scene].Add((mark.UserMs, mark.SystemMs, mark.MainMs, mark.BytesPerFrame, mark.Collections));
                 else frames[scene].Add(FrameStats.Means(FrameStats.BenchmarkWarmUp));
             }
@@ -137,7 +138,7 @@ internal static class WindowFrameBench
             foreach (var scene in scenes)
             {
                 var total = Median(cpus[scene].Select(c => c.User + c.System));
-                Console.WriteLine($"{scene,-24} user {Median(cpus[scene].Select(c => c.User)) / 1000,7:0.00} s  system {Median(cpus[scene].Select(c => c.System)) / 1000,6:0.00} s  total {total / 1000,7:0.00} s  × floor {total / floorCpu,5:0.00}  ({total / 30000,4:0.00} cores, ss {Median(levels[scene]):0.0})  main thread {Median(cpus[scene].Select(c => c.Main)) / 30000,4:0.00} cores, alloc {Median(cpus[scene].Select(c => c.Bytes)),7:0} B/frame, gen0 {Median(cpus[scene].Select(c => (double)c.Collections)):0}");
+                Console.WriteLine($"{scene,-24} user {Median(cpus[scene].Select(c => c.User)) / 1000,7:0.00} s  system {Median(cpus[scene].Select(c => c.System)) / 1000,6:0.00} s  total {total / 1000,7:0.00} s  × floor {total / floorCpu,5:0.00}  ({total / 30000,4:0.00} cores, ss {Commonest(levels[scene])})  main thread {Median(cpus[scene].Select(c => c.Main)) / 30000,4:0.00} cores, alloc {Median(cpus[scene].Select(c => c.Bytes)),7:0} B/frame, gen0 {Median(cpus[scene].Select(c => (double)c.Collections)):0}");
             }
             return 0;
         }
@@ -149,7 +150,7 @@ internal static class WindowFrameBench
         {
             var f = frames[scene];
             var frame = Median(f.Select(x => x.FrameMs));
-            Console.WriteLine($"{scene,-24} {frame,9:0.00} {frame / floor,8:0.00} {Median(f.Select(x => x.CpuMs)),7:0.00} {Median(f.Select(x => x.Pass3DMs)),7:0.00} {Median(f.Select(x => x.UiMs)),7:0.00} {Median(f.Select(x => x.PresentMs)),8:0.00} {Median(levels[scene]),5:0.0}");
+            Console.WriteLine($"{scene,-24} {frame,9:0.00} {frame / floor,8:0.00} {Median(f.Select(x => x.CpuMs)),7:0.00} {Median(f.Select(x => x.Pass3DMs)),7:0.00} {Median(f.Select(x => x.UiMs)),7:0.00} {Median(f.Select(x => x.PresentMs)),8:0.00} {Commonest(levels[scene]),5}");
         }
         return 0;
     }
@@ -159,4 +160,8 @@ internal static class WindowFrameBench
         var v = values.OrderBy(x => x).ToList();
         return v.Count == 0 ? double.NaN : v[v.Count / 2];
     }
+
+    /// <summary>The level most rounds ended at.</summary>
+    private static string Commonest(IEnumerable<string> levels) =>
+        levels.GroupBy(l => l).OrderByDescending(g => g.Count()).Select(g => g.Key).FirstOrDefault() ?? "-";
 }

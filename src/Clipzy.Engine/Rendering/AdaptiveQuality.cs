@@ -1,12 +1,14 @@
 namespace Clipzy.Engine;
 
 /// <summary>
-/// Picks the 3D scene's supersampling from what frames really cost on this machine. It starts at the
-/// full level and steps down while the median of the last couple of dozen frames runs over 40% of the
+/// Picks how the 3D scene is drawn from what frames really cost on this machine. It starts at the full
+/// supersampling and steps down while the median of the last couple of dozen frames runs over 40% of the
 /// budget (straight to the cheapest level when over the whole budget), so the game keeps its frame rate
 /// on weak graphics; it steps back up only when frames come in
 /// far under budget, waiting longer after each step up that did not hold (so it never flickers
 /// between levels). Frames just after a change are not judged: they still pay for the change.
+/// Without supersampling, frames that still come near the budget are handed to the rasteriser in runs
+/// (<see cref="InRuns"/>).
 /// </summary>
 public sealed class AdaptiveQuality
 {
@@ -19,6 +21,11 @@ public sealed class AdaptiveQuality
     // budget gives it up; a real graphics card draws the full level far below that and keeps it.
     private const double DownShare = 0.4;
     private const double UpShare = 0.22;
+    // Handing over in runs finishes a frame sooner on software GL but wakes its threads more often, which
+    // costs processor time: worth it only for frames near the budget, and given up again only well below
+    // it, where it no longer matters (it saves less than the gap, so it cannot flicker on and off).
+    private const double RunsOnShare = 0.6;
+    private const double RunsOffShare = 0.45;
     private const int FirstRetryFrames = 300;
     private const int MaxRetryFrames = 60 * 60 * 10;
 
@@ -31,6 +38,7 @@ public sealed class AdaptiveQuality
     private int _retryWait = FirstRetryFrames;
     private int _sinceDown;
     private bool _raisedLast;
+    private bool _inRuns;
 
     public AdaptiveQuality(RenderQuality mode, double budgetMs = 1000.0 / 60.0)
     {
@@ -42,6 +50,9 @@ public sealed class AdaptiveQuality
 
     /// <summary>The supersampling to draw the next frame with.</summary>
     public float Supersample => Levels[_level];
+
+    /// <summary>Whether the next frame's scene is handed to the rasteriser in runs: only without supersampling.</summary>
+    public bool InRuns => _inRuns;
 
     /// <summary>Called once a frame with the milliseconds the frame took to make (not the wait for the cap).</summary>
     public void FrameWorked(double workMs)
@@ -66,10 +77,16 @@ public sealed class AdaptiveQuality
             _raisedLast = true;
             Change(_level - 1);
         }
+        else if (_level == Levels.Length - 1 && _inRuns != (_inRuns ? median > _budgetMs * RunsOffShare : median > _budgetMs * RunsOnShare))
+        {
+            _inRuns = !_inRuns;
+            _count = 0;
+        }
     }
 
     private void Change(int level)
     {
+        _inRuns = false;
         _level = level;
         _count = 0;
         _settle = SettleFrames;

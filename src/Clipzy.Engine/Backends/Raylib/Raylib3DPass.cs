@@ -24,6 +24,7 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
     private readonly List<DrawItem> _items = new();
     private bool _ready;
     private readonly LitPrograms _programs = new();
+    private readonly RaylibGlFlush _glFlush = new();
     private RlMaterial _material;
     private readonly List<(float Depth, int Index)> _live = new();
     private RenderTexture2D _target;
@@ -46,6 +47,9 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
 
     /// <summary>Supersampling factor of the 3D frame: 2 renders four samples a pixel; the window host lowers it while frames take over two fifths of the budget.</summary>
     public float Supersample { get; set; } = 2f;
+
+    /// <summary>Whether the live opaque items are handed to the rasteriser in runs (<see cref="RasterRuns"/>); the window host sets it with <see cref="Supersample"/>.</summary>
+    public bool InRuns { get; set; }
 
     /// <summary>Supersampling of pictures taken of a camera (icons, previews): always the full quality.</summary>
     private const int PictureSupersample = 2;
@@ -74,6 +78,7 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
     public void Forget()
     {
         if (_ready) _programs.Unload();
+        _glFlush.Forget();
         if (_target.Id != 0) Raylib_cs.Raylib.UnloadRenderTexture(_target);
         if (_sky.Id != 0) Raylib_cs.Raylib.UnloadRenderTexture(_sky);
         _sky = default;
@@ -313,8 +318,10 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
 
     /// <summary>
     /// Draws what is not in the static picture: opaque items nearest first, so software GL can reject
-    /// the pixels they hide before shading them, then the translucent ones in their back-to-front order
-    /// (those in the picture were drawn there in the same order, where nothing drawn here before them can reach).
+    /// the pixels they hide before shading them (handed to its rasteriser in a few runs while frames are
+    /// dear, so that it draws one while the next is set up: <see cref="InRuns"/>), then the translucent ones in their
+    /// back-to-front order (those in the picture were drawn there in the same order, where nothing drawn
+    /// here before them can reach).
     /// </summary>
     private void DrawLive(Vector3 eye, bool skipStatic)
     {
@@ -326,7 +333,15 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
             _live.Add((Vector3.DistanceSquared(Vector3.Transform(item.Mesh.BoundsCenter, item.World), eye), i));
         }
         _live.Sort();
-        foreach (var (_, i) in _live) DrawItem(_items[i]);
+        int triangles = 0;
+        if (InRuns)
+            foreach (var (_, i) in _live) triangles += _items[i].Mesh.TriangleCount;
+        var runs = new RasterRuns(triangles);
+        foreach (var (_, i) in _live)
+        {
+            DrawItem(_items[i]);
+            if (runs.HandOverAfter(_items[i].Mesh.TriangleCount)) _glFlush.Flush();
+        }
         for (int i = 0; i < _items.Count; i++)
         {
             if (!_items[i].Material.Transparent) continue;

@@ -105,6 +105,7 @@ public static class RaylibWindowHost
                 var dt = first || real <= 0f ? 1f / 60f : Math.Min(real, MaxFrameTime);
                 first = false;
                 Raylib3DPass.Instance.Supersample = quality.Supersample;
+                Raylib3DPass.Instance.InRuns = quality.InRuns;
                 var stepStart = Stopwatch.GetTimestamp();
                 GameLoop.Step(dt, real);
                 var presentStart = Stopwatch.GetTimestamp();
