@@ -13,7 +13,7 @@ internal struct RasterRuns
     /// <summary>Below this many live triangles a second run saves less than the scene it starts.</summary>
     public const int SplitFrom = 2000;
 
-    /// <summary>Triangles of a run that earn a third.</summary>
+    /// <summary>From this many live triangles a frame is handed over in three runs.</summary>
     public const int ThirdRunFrom = 12000;
 
     private readonly int _total;

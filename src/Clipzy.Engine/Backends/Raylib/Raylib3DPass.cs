@@ -318,10 +318,10 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
 
     /// <summary>
     /// Draws what is not in the static picture: opaque items nearest first, so software GL can reject
-    /// the pixels they hide before shading them (handed to its rasteriser in a few runs while frames are
-    /// dear, so that it draws one while the next is set up: <see cref="InRuns"/>), then the translucent ones in their
-    /// back-to-front order (those in the picture were drawn there in the same order, where nothing drawn
-    /// here before them can reach).
+    /// the pixels they hide before shading them (handed to its rasteriser in a few runs while frames come
+    /// near their budget, so that it draws one while the next is set up: <see cref="InRuns"/>), then the
+    /// translucent ones in their back-to-front order (those in the picture were drawn there in the same
+    /// order, where nothing drawn here before them can reach).
     /// </summary>
     private void DrawLive(Vector3 eye, bool skipStatic)
     {
