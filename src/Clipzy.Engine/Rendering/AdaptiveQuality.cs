@@ -63,6 +63,7 @@ public sealed class AdaptiveQuality
         _window[_count++ % WindowFrames] = workMs;
         if (_count < WindowFrames) return;
         var median = Median();
+        bool runsWanted = median > _budgetMs * (_inRuns ? RunsOffShare : RunsOnShare);
         if (median > _budgetMs * DownShare && _level < Levels.Length - 1)
         {
             // A step up that did not hold makes the next try wait twice as long.
@@ -77,9 +78,9 @@ public sealed class AdaptiveQuality
             _raisedLast = true;
             Change(_level - 1);
         }
-        else if (_level == Levels.Length - 1 && _inRuns != (_inRuns ? median > _budgetMs * RunsOffShare : median > _budgetMs * RunsOnShare))
+        else if (_level == Levels.Length - 1 && runsWanted != _inRuns)
         {
-            _inRuns = !_inRuns;
+            _inRuns = runsWanted;
             _count = 0;
         }
     }

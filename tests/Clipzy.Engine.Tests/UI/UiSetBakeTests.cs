@@ -166,6 +166,16 @@ public sealed class UiSetBakeTests
         Assert.InRange(window.Copied, 1, Size * Size / 2);
     }
 
+    // The still screen with the dancer idling, every frame checked, until its squares are laid; the frame it got to.
+    private static int ShownUntilLaid(Window window)
+    {
+        int frame = 0;
+        for (; frame < UiSetBake.HoldFrames + 5; frame++)
+            AssertSame(InOrder(7, [Dancer(frame)], Screen), window.Show(7, [Dancer(frame)], Screen), frame);
+        Assert.Equal(UiSetLay.Combined, window.Lay);
+        return frame;
+    }
+
     public enum Upset2 { InterfaceThrows, SilentPassDraws, NewTarget, Supersampled }
 
     [Theory]
@@ -178,10 +188,7 @@ public sealed class UiSetBakeTests
         // A still screen with its squares laid and a dancer idling; then one frame goes wrong in a way the
         // copy cannot see. Every frame after it must still be what drawing in order gives.
         var window = new Window();
-        int frame = 0;
-        for (; frame < UiSetBake.HoldFrames + 5; frame++)
-            AssertSame(InOrder(7, [Dancer(frame)], Screen), window.Show(7, [Dancer(frame)], Screen), frame);
-        Assert.Equal(UiSetLay.Combined, window.Lay);
+        int frame = ShownUntilLaid(window);
         Assert.True(window.Copied < Size * Size);
 
         switch (upset)
@@ -226,14 +233,12 @@ public sealed class UiSetBakeTests
     public void Whatever_changes_once_the_squares_are_laid_the_frame_stays_what_drawing_in_order_gives(Upset upset)
     {
         var window = new Window();
-        int frame = 0;
+        int frame = ShownUntilLaid(window);
         void Show(int set, Shape[] pieces, Shape[] shapes, bool straightIn = true)
         {
             AssertSame(InOrder(set, pieces, shapes), window.Show(set, pieces, shapes, straightIn), frame);
             frame++;
         }
-        while (frame < UiSetBake.HoldFrames + 5) Show(7, [Dancer(frame)], Screen);
-        Assert.Equal(UiSetLay.Combined, window.Lay);
 
         for (int step = 0; step < 40; step++)
         {

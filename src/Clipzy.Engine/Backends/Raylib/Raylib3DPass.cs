@@ -326,17 +326,16 @@ internal sealed unsafe class Raylib3DPass : IRenderPass, IGraphics3DBackend
     private void DrawLive(Vector3 eye, bool skipStatic)
     {
         _live.Clear();
+        int triangles = 0;
         for (int i = 0; i < _items.Count; i++)
         {
             var item = _items[i];
             if (item.Material.Transparent || (skipStatic && _layer.IsStatic(i))) continue;
             _live.Add((Vector3.DistanceSquared(Vector3.Transform(item.Mesh.BoundsCenter, item.World), eye), i));
+            triangles += item.Mesh.TriangleCount;
         }
         _live.Sort();
-        int triangles = 0;
-        if (InRuns)
-            foreach (var (_, i) in _live) triangles += _items[i].Mesh.TriangleCount;
-        var runs = new RasterRuns(triangles);
+        var runs = new RasterRuns(InRuns ? triangles : 0);
         foreach (var (_, i) in _live)
         {
             DrawItem(_items[i]);
