@@ -96,7 +96,8 @@ internal static class WindowFrameBench
                 case "--seconds": seconds = double.Parse(args[++i], CultureInfo.InvariantCulture); break;
                 case "--rounds": rounds = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
                 case "--quality": quality = args[++i] == "full" ? RenderQuality.Full : RenderQuality.Auto; break;
-                default: scenes.Add(args[i]); break;
+                // Each scene once: the trivial scene comes first anyway, named or not.
+                default: if (args[i] != BenchFloorView.SceneName && !scenes.Contains(args[i])) scenes.Add(args[i]); break;
             }
         }
         if (scenes.Count == 0) scenes.AddRange(cpu ? ["Main"] : ["Main", "CharacterCustomization", "CharacterGallery"]);

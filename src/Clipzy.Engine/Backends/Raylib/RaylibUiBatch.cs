@@ -38,44 +38,6 @@ internal sealed unsafe class RaylibUiBatch : IDisposable
     private int _plainMvp = -1;
     private Shader _copy;
 
-    // Both programs below place vertices the same way and read what they need of them; the linker drops
-    // what a program's fragments do not use.
-    private const string UiVertex = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        in vec4 vertexColor;
-        uniform mat4 mvp;
-        out vec2 fragTexCoord;
-        out vec4 fragColor;
-        void main()
-        {
-            fragTexCoord = vertexTexCoord;
-            fragColor = vertexColor;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    // Most of the interface is flat colour: drawn without the texture fetch of raylib's default shader,
-    // which software GL pays for on every pixel.
-    private const string PlainFragment = """
-        #version 330
-        in vec4 fragColor;
-        out vec4 finalColor;
-        void main() { finalColor = fragColor; }
-        """;
-
-    // The still picture is laid over the frame exactly as it is: without the default shader's two colour
-    // multiplies and the vertex colour it interpolates for them (both white here), which software GL pays
-    // for on every copied pixel. Texel times one is the texel, so the frame is the same to the bit.
-    private const string CopyFragment = """
-        #version 330
-        in vec2 fragTexCoord;
-        uniform sampler2D texture0;
-        out vec4 finalColor;
-        void main() { finalColor = texture(texture0, fragTexCoord); }
-        """;
-
     /// <summary>The share of the last frame's vertices that came from the still picture (for the benchmarks).</summary>
     public double PicturedShare => _still.PicturedShare;
 
@@ -269,9 +231,10 @@ internal sealed unsafe class RaylibUiBatch : IDisposable
     private void EnsureShaders()
     {
         if (_plain.Id != 0) return;
-        _plain = Raylib_cs.Raylib.LoadShaderFromMemory(UiVertex, PlainFragment);
+        // Flat colour without the default shader's texel fetch, and the still picture laid as it is.
+        _plain = RaylibExactShaders.LoadPlain();
         _plainMvp = Raylib_cs.Raylib.GetShaderLocation(_plain, "mvp");
-        _copy = Raylib_cs.Raylib.LoadShaderFromMemory(UiVertex, CopyFragment);
+        _copy = RaylibExactShaders.LoadCopy();
     }
 
     private void Close()

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Numerics;
 using Clipzy.Engine.Hosting;
 using Raylib_cs;
 
@@ -14,8 +13,6 @@ public static class RaylibWindowHost
 {
     /// <summary>Longest frame step; a stall (a window drag, a slow load) does not jump the game ahead.</summary>
     private const float MaxFrameTime = 0.1f;
-
-    private static readonly Raylib_cs.Color Bars = new(24, 20, 40, 255);
 
     /// <summary>Whether a window can be opened here (raylib crashes outright without an X display).</summary>
     public static bool HasDisplay(out string reason)
@@ -61,8 +58,7 @@ public static class RaylibWindowHost
 
         var audio = RaylibAudioBackend.TryOpen();
         var target = Raylib_cs.Raylib.LoadRenderTexture(options.Width, options.Height);
-        Raylib_cs.Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
-        bool filtered = true;
+        var presenter = new RaylibFramePresenter(target);
         var uiPass = new RaylibUiPass();
         var input = new RaylibInput();
         int exitCode = 0;
@@ -109,7 +105,7 @@ public static class RaylibWindowHost
                 var stepStart = Stopwatch.GetTimestamp();
                 GameLoop.Step(dt, real);
                 var presentStart = Stopwatch.GetTimestamp();
-                Present(target, area, ref filtered);
+                presenter.Present(area);
                 if (FrameStats.SyncPasses) RaylibFrameRenderer.WaitForGpu();
                 var presentEnd = Stopwatch.GetTimestamp();
                 stepMs = Stopwatch.GetElapsedTime(stepStart, presentStart).TotalMilliseconds;
@@ -134,6 +130,7 @@ public static class RaylibWindowHost
             uiPass.Dispose();
             RaylibTextures.UnloadAll();
             Raylib3DPass.Instance.Forget();
+            presenter.Dispose();
             Raylib_cs.Raylib.UnloadRenderTexture(target);
             audio?.Dispose();
             Raylib_cs.Raylib.CloseWindow();
@@ -166,34 +163,6 @@ public static class RaylibWindowHost
         if (k <= 0) k = 1;
         float w = gameWidth * k, h = gameHeight * k;
         return new Rect(MathF.Floor((ww - w) / 2f), MathF.Floor((wh - h) / 2f), w, h);
-    }
-
-    private static void Present(RenderTexture2D target, Rect area, ref bool filtered)
-    {
-        // Shown at its own size the frame needs no filtering, and software GL fetches one texel a pixel
-        // instead of four; scaled, it is filtered smoothly.
-        bool smooth = area.Width != target.Texture.Width || area.Height != target.Texture.Height;
-        if (smooth != filtered)
-        {
-            Raylib_cs.Raylib.SetTextureFilter(target.Texture, smooth ? TextureFilter.Bilinear : TextureFilter.Point);
-            filtered = smooth;
-        }
-        Raylib_cs.Raylib.BeginDrawing();
-        // The bars only show where the frame leaves the window uncovered; when it fills the window the
-        // opaque copy below overwrites every pixel, and clearing first is a full-window pass for nothing.
-        if (area.X > 0 || area.Y > 0 || area.Width < Raylib_cs.Raylib.GetScreenWidth() || area.Height < Raylib_cs.Raylib.GetScreenHeight())
-            Raylib_cs.Raylib.ClearBackground(Bars);
-        var tex = target.Texture;
-        // Render textures are stored bottom-up: a negative source height flips them.
-        var src = new Rectangle(0, 0, tex.Width, -tex.Height);
-        var dst = new Rectangle(area.X, area.Y, area.Width, area.Height);
-        // Copied opaque: blending leaves the frame's alpha below 1 under translucent UI, which must not
-        // let the bars show through.
-        Rlgl.DisableColorBlend();
-        Raylib_cs.Raylib.DrawTexturePro(tex, src, dst, Vector2.Zero, 0f, Raylib_cs.Color.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
-        Raylib_cs.Raylib.EndDrawing();
     }
 
     /// <summary>Writes the last frame as a PNG; false (with a message) when it cannot be written.</summary>
