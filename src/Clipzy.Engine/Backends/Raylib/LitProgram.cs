@@ -8,9 +8,9 @@ internal sealed class LitProgram
 {
     private readonly int _sunDir, _sunColor, _sky, _ground, _rim, _rimStrength, _gloss, _eye;
 
-    public LitProgram(bool mayDiscard, bool textured, bool lit)
+    public LitProgram(bool mayDiscard, bool textured, bool lit, bool glossy)
     {
-        Shader = Raylib_cs.Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.FragmentFor(mayDiscard, textured, lit));
+        Shader = Raylib_cs.Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.FragmentFor(mayDiscard, textured, lit, glossy));
         _sunDir = Location("sunDir");
         _sunColor = Location("sunColor");
         _sky = Location("skyColor");
@@ -47,7 +47,7 @@ internal sealed class LitProgram
 
     private int Location(string name) => Raylib_cs.Raylib.GetShaderLocation(Shader, name);
 
-    // An unlit variant has no lighting uniforms at all.
+    // An unlit variant has no lighting uniforms at all, nor one without gloss its gloss.
     private void Set(int loc, Vector3 v)
     {
         if (loc >= 0) Raylib_cs.Raylib.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Vec3);

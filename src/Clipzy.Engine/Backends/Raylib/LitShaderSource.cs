@@ -1,11 +1,14 @@
+using System.Globalization;
+
 namespace Clipzy.Engine.Backends.Raylib;
 
 /// <summary>
 /// The game's own lit shader: a soft wrapped sun, hemisphere ambient, a gentle highlight and a rim
 /// light, worked out in linear light and written back in sRGB. Mirrors <see cref="LitShading"/>.
 /// Software GL pays for every power on every pixel, so the colour's own conversion to linear light is
-/// made per vertex (a power of a product is the product of the powers) and a texel's only in the
-/// textured variants (see <see cref="FragmentFor"/>).
+/// made per vertex (a power of a product is the product of the powers), a texel's only in the textured
+/// variants (see <see cref="FragmentFor"/>), and both the texel's and the pixel's with square roots
+/// (<see cref="GammaCurve"/>).
 /// </summary>
 internal static class LitShaderSource
 {
@@ -38,10 +41,28 @@ internal static class LitShaderSource
     /// The pixel shader for one kind of surface. Software GL runs both sides of every branch, even on a
     /// uniform, so each kind gets its own program with only its own work: without <paramref name="mayDiscard"/>
     /// (surfaces whose alpha is 1 everywhere) there is no discard, so depth is tested before shading and hidden
-    /// pixels go unshaded; an untextured surface reads no texel; an unlit one does no lighting.
+    /// pixels go unshaded; an untextured surface reads no texel; an unlit one does no lighting; a surface
+    /// without gloss works out no highlight (its highlight is nought times something anyway).
     /// </summary>
-    public static string FragmentFor(bool mayDiscard, bool textured, bool lit) =>
-        Fragment.Replace("#version 330", "#version 330" + Define("MAY_DISCARD", mayDiscard) + Define("TEXTURED", textured) + Define("LIT", lit), StringComparison.Ordinal);
+    public static string FragmentFor(bool mayDiscard, bool textured, bool lit, bool glossy) =>
+        Fragment.Replace("#version 330", "#version 330" + Define("MAY_DISCARD", mayDiscard) + Define("TEXTURED", textured) + Define("LIT", lit) + Define("GLOSSY", glossy)
+            + "\n" + Curve, StringComparison.Ordinal);
+
+    /// <summary>The gamma curve both ways, with <see cref="GammaCurve"/>'s weights.</summary>
+    private static string Curve => string.Create(CultureInfo.InvariantCulture, $$"""
+        vec3 toLinear(vec3 x)
+        {
+            x = max(x, 0.0);
+            vec3 r2 = sqrt(x), r4 = sqrt(r2);
+            return x * x * ({{GammaCurve.InRoot2:R}} * r2 + {{GammaCurve.InRoot4:R}} * r4 + {{GammaCurve.InConstant:R}} + {{GammaCurve.InLinear:R}} * x);
+        }
+        vec3 toScreen(vec3 x)
+        {
+            x = clamp(x, 0.0, 1.0);
+            vec3 r2 = sqrt(x), r4 = sqrt(r2), r8 = sqrt(r4);
+            return {{GammaCurve.OutRoot2:R}} * r2 + {{GammaCurve.OutRoot4:R}} * r4 + {{GammaCurve.OutRoot8:R}} * r8 + {{GammaCurve.OutLinear:R}} * x + {{GammaCurve.OutLinearRoot2:R}} * x * r2;
+        }
+        """);
 
     private static string Define(string name, bool on) => on ? "\n#define " + name : "";
 
@@ -67,7 +88,7 @@ internal static class LitShaderSource
         #ifdef TEXTURED
             vec4 texel = texture(texture0, fragTexCoord);
             float alpha = texel.a * fragColor.a;
-            albedo *= pow(max(texel.rgb, 0.0), vec3(2.2));
+            albedo *= toLinear(texel.rgb);
         #else
             float alpha = fragColor.a;
         #endif
@@ -85,12 +106,14 @@ internal static class LitShaderSource
             vec3 hemi = mix(groundColor, skyColor, n.y * 0.5 + 0.5);
             vec3 h = normalize(l + v);
             float shine = 0.0;
-            if (gloss > 0.0 && ndl >= 0.0) shine = pow(max(dot(n, h), 0.0), 8.0 + 56.0 * gloss) * gloss * 0.5;
+        #ifdef GLOSSY
+            if (ndl >= 0.0) shine = pow(max(dot(n, h), 0.0), 8.0 + 56.0 * gloss) * gloss * 0.5;
+        #endif
             float edge = 1.0 - max(dot(n, v), 0.0);
             float rim = edge * edge * edge * rimStrength;
             color = albedo * (sunColor * diffuse + hemi) + sunColor * shine + rimColor * rim;
         #endif
-            finalColor = vec4(pow(clamp(color, 0.0, 1.0), vec3(1.0 / 2.2)), alpha);
+            finalColor = vec4(toScreen(color), alpha);
         }
         """;
 }
