@@ -48,8 +48,8 @@ internal static class LitShaderSource
         Fragment.Replace("#version 330", "#version 330" + Define("MAY_DISCARD", mayDiscard) + Define("TEXTURED", textured) + Define("LIT", lit) + Define("GLOSSY", glossy)
             + "\n" + Curve, StringComparison.Ordinal);
 
-    /// <summary>The gamma curve both ways, with <see cref="GammaCurve"/>'s weights.</summary>
-    private static string Curve => string.Create(CultureInfo.InvariantCulture, $$"""
+    /// <summary>The gamma curve both ways, with <see cref="GammaCurve"/>'s weights (written out once, for every variant).</summary>
+    private static readonly string Curve = string.Create(CultureInfo.InvariantCulture, $$"""
         vec3 toLinear(vec3 x)
         {
             x = max(x, 0.0);

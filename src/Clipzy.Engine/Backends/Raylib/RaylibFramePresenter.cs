@@ -14,13 +14,14 @@ internal sealed class RaylibFramePresenter : IDisposable
     private static readonly Raylib_cs.Color Bars = new(24, 20, 40, 255);
 
     private readonly RenderTexture2D _frame;
-    private Shader _copy;
+    private readonly Shader _copy;
     private bool _filtered;
 
-    /// <summary>Shows <paramref name="frame"/>; the window must exist.</summary>
+    /// <summary>Shows <paramref name="frame"/>; the window, and with it GL, must exist.</summary>
     public RaylibFramePresenter(RenderTexture2D frame)
     {
         _frame = frame;
+        _copy = RaylibExactShaders.LoadCopy();
         Raylib_cs.Raylib.SetTextureFilter(frame.Texture, TextureFilter.Bilinear);
         _filtered = true;
     }
@@ -36,7 +37,6 @@ internal sealed class RaylibFramePresenter : IDisposable
             Raylib_cs.Raylib.SetTextureFilter(_frame.Texture, smooth ? TextureFilter.Bilinear : TextureFilter.Point);
             _filtered = smooth;
         }
-        if (_copy.Id == 0) _copy = RaylibExactShaders.LoadCopy();
         Raylib_cs.Raylib.BeginDrawing();
         // The bars only show where the frame leaves the window uncovered; when it fills the window the
         // opaque copy below overwrites every pixel, and clearing first is a full-window pass for nothing.
@@ -57,9 +57,5 @@ internal sealed class RaylibFramePresenter : IDisposable
         Raylib_cs.Raylib.EndDrawing();
     }
 
-    public void Dispose()
-    {
-        if (_copy.Id != 0) Raylib_cs.Raylib.UnloadShader(_copy);
-        _copy = default;
-    }
+    public void Dispose() => Raylib_cs.Raylib.UnloadShader(_copy);
 }
